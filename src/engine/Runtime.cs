@@ -1,0 +1,75 @@
+using System.Globalization;
+
+namespace Hairpin.Engine;
+
+/// <summary>How a host wants the engine to run.</summary>
+/// <param name="DataFolder">Where files and preferences are kept.</param>
+public sealed record RuntimeOptions(string DataFolder)
+{
+    public string Identifier { get; init; } = "";
+    public int Seed { get; init; } = Environment.TickCount;
+    public bool IsTouchDevice { get; init; }
+
+    /// <summary>Nothing depends on the machine's speed: a background load takes exactly one frame.</summary>
+    public bool Repeatable { get; init; }
+}
+
+/// <summary>The engine's life and the order of a frame. A host starts it, runs frames and stops it, all on one thread.</summary>
+public static class Runtime
+{
+    public static RuntimeOptions Options { get; private set; } = new("");
+
+    /// <summary>Starts afresh, with an empty stage.</summary>
+    public static void Start(RuntimeOptions options)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Stop();
+        Options = options;
+        App.Reset(options);
+        Display.Resize(Display.DefaultWidth, Display.DefaultHeight);
+        Clock.Reset();
+        Chance.Seed(options.Seed);
+        Layer.Reset();
+        Assets.Reset();
+        Input.Reset();
+        Preferences.Load();
+    }
+
+    /// <summary>Runs one frame that took the given real time.</summary>
+    public static void Frame(float realSeconds)
+    {
+        Stage.FinishPendingLoad();
+        Clock.StartFrame(realSeconds);
+        Input.StartFrame();
+        Callbacks.StartNewcomers();
+        RunPhysicsSteps();
+        Callbacks.RunPass(Hook.Frame);
+        Scheduler.StepRoutines();
+        Scheduler.MakeDueCalls();
+        Callbacks.RunPass(Hook.AfterFrame);
+        Callbacks.RunPass(Hook.Gui);
+        Stage.DestroyDoomed();
+        Preferences.SaveInBackground();
+    }
+
+    /// <summary>Destroys every object and writes out the preferences.</summary>
+    public static void Stop()
+    {
+        Stage.Reset();
+        Preferences.Save();
+    }
+
+    /// <summary>Puts back whatever a scene may set for itself, between the old scene's end and the new one's building.</summary>
+    internal static void BeginScene()
+    {
+    }
+
+    private static void RunPhysicsSteps()
+    {
+        while (Clock.NextPhysicsStep())
+        {
+            Callbacks.RunPass(Hook.PhysicsStep);
+            Scheduler.StepRoutines();
+        }
+    }
+}

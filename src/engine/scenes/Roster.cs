@@ -1,0 +1,70 @@
+namespace Hairpin.Engine;
+
+/// <summary>
+/// A set in order of joining that may change while it is walked: a member that leaves is skipped, and one that joins is
+/// reached in the same walk.
+/// </summary>
+public sealed class Roster<T> where T : class
+{
+    private readonly List<T?> slots = [];
+    private readonly Dictionary<T, int> slotOf = new(ReferenceEqualityComparer.Instance);
+    private int walkers;
+
+    public int Count => slotOf.Count;
+
+    public void Add(T member)
+    {
+        if (slotOf.TryAdd(member, slots.Count))
+            slots.Add(member);
+    }
+
+    public void Remove(T member)
+    {
+        if (slotOf.Remove(member, out int slot))
+            slots[slot] = null;
+    }
+
+    public Walker GetEnumerator()
+    {
+        if (walkers++ == 0 && slots.Count > slotOf.Count)
+            CloseGaps();
+        return new Walker(this);
+    }
+
+    private void CloseGaps()
+    {
+        int kept = 0;
+        for (int slot = 0; slot < slots.Count; slot++)
+        {
+            if (slots[slot] is not { } member)
+                continue;
+            if (kept != slot)
+                (slots[kept], slotOf[member]) = (member, kept);
+            kept++;
+        }
+        slots.RemoveRange(kept, slots.Count - kept);
+    }
+
+    /// <summary>The state of one <c>foreach</c>.</summary>
+    public struct Walker(Roster<T> roster) : IDisposable
+    {
+        private int next;
+
+        public T Current { get; private set; } = null!; // Read only after MoveNext.
+
+        public bool MoveNext()
+        {
+            while (next < roster.slots.Count)
+            {
+                if (roster.slots[next++] is { } member)
+                {
+                    Current = member;
+                    return true;
+                }
+            }
+            return false;
+        }
+
+        public readonly void Dispose() => roster.walkers--;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+
+namespace Hairpin.Engine;
+
+/// <summary>The one door to files: texts by name in the data folder. A failure is logged and reported, never thrown.</summary>
+public static class Files
+{
+    private static readonly Lock Writing = new();
+    private static string? failingFolder;
+
+    public static string DataFolder => Runtime.Options.DataFolder;
+
+    public static string PathOf(string name) => Path.Combine(DataFolder, name);
+
+    public static bool Exists(string name) => Path.Exists(PathOf(name));
+
+    public static bool TryRead(string name, [NotNullWhen(true)] out string? text)
+    {
+        try
+        {
+            text = File.ReadAllText(PathOf(name));
+            return true;
+        }
+        catch (Exception fault) when (IsDiskFault(fault))
+        {
+            Log.Error($"Could not read {PathOf(name)}: {fault.Message}");
+            text = null;
+            return false;
+        }
+    }
+
+    /// <summary>Writes UTF-8 without a mark. Whenever the process dies, the file is either the old one or the new one.</summary>
+    public static bool TryReplace(string name, string text)
+    {
+        string path = PathOf(name), draft = path + ".tmp";
+        lock (Writing)
+        {
+            try
+            {
+                Directory.CreateDirectory(DataFolder);
+                using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+                {
+                    stream.Write(Encoding.UTF8.GetBytes(text));
+                    stream.Flush(flushToDisk: true);
+                }
+                File.Move(draft, path, overwrite: true);
+                failingFolder = null;
+                return true;
+            }
+            catch (Exception fault) when (IsDiskFault(fault))
+            {
+                // A full disk fails every write: say so once, until one succeeds again.
+                if (failingFolder != DataFolder)
+                    Log.Error($"Could not write {path}: {fault.Message}");
+                failingFolder = DataFolder;
+                return false;
+            }
+        }
+    }
+
+    /// <summary>Renames a file that makes no sense to "name.unreadable", numbered if need be, so that nothing overwrites it.</summary>
+    public static bool TrySetAside(string name)
+    {
+        string aside = $"{name}.unreadable";
+        for (int copy = 2; Exists(aside); copy++)
+            aside = $"{name}.unreadable{copy}";
+
+        try
+        {
+            File.Move(PathOf(name), PathOf(aside));
+            Log.Warning($"{name} could not be understood and is kept as {aside}.");
+            return true;
+        }
+        catch (Exception fault) when (IsDiskFault(fault))
+        {
+            Log.Error($"Could not set {PathOf(name)} aside: {fault.Message}");
+            return false;
+        }
+    }
+
+    private static bool IsDiskFault(Exception fault) => fault is IOException or UnauthorizedAccessException;
+}

@@ -1,0 +1,73 @@
+using System.Buffers;
+using System.Text.Json;
+
+namespace Hairpin.Engine;
+
+/// <summary>The stored form of the preferences: a JSON object with one section for each type of value.</summary>
+internal static class PreferenceFile
+{
+    private const string Integers = "integers", Floats = "floats", Texts = "texts";
+
+    public static ReadOnlySpan<byte> Format(Dictionary<string, object> values)
+    {
+        var bytes = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(bytes, new JsonWriterOptions { Indented = true, NewLine = "\n" }))
+        {
+            json.WriteStartObject();
+            WriteSection<int>(json, Integers, values, json.WriteNumberValue);
+            WriteSection<float>(json, Floats, values, value => WriteFloat(json, value));
+            WriteSection<string>(json, Texts, values, json.WriteStringValue);
+            json.WriteEndObject();
+        }
+        return bytes.WrittenSpan;
+    }
+
+    /// <summary>Null for a text that is not of this form.</summary>
+    public static Dictionary<string, object>? Parse(string text)
+    {
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(text);
+            Dictionary<string, object> values = [];
+            foreach (JsonProperty section in document.RootElement.EnumerateObject())
+            {
+                foreach (JsonProperty entry in section.Value.EnumerateObject())
+                    values[entry.Name] = ReadValue(section.Name, entry.Value);
+            }
+            return values;
+        }
+        catch (Exception fault) when (fault is JsonException or InvalidOperationException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    private static object ReadValue(string section, JsonElement value) => (section, value.ValueKind) switch
+    {
+        (Integers, _) => value.GetInt32(),
+        (Floats, JsonValueKind.String) => float.Parse(value.ToString()),
+        (Floats, _) => value.GetSingle(),
+        (Texts, JsonValueKind.String) => value.ToString(),
+        _ => throw new FormatException(),
+    };
+
+    /// <summary>JSON has no numbers for infinity and NaN.</summary>
+    private static void WriteFloat(Utf8JsonWriter json, float value)
+    {
+        if (float.IsFinite(value))
+            json.WriteNumberValue(value);
+        else
+            json.WriteStringValue(value.ToString());
+    }
+
+    private static void WriteSection<T>(Utf8JsonWriter json, string name, Dictionary<string, object> values, Action<T> writeValue)
+    {
+        json.WriteStartObject(name);
+        foreach ((string key, object value) in values.Where(entry => entry.Value is T).OrderBy(entry => entry.Key, StringComparer.Ordinal))
+        {
+            json.WritePropertyName(key);
+            writeValue((T)value);
+        }
+        json.WriteEndObject();
+    }
+}

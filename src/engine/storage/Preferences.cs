@@ -1,0 +1,84 @@
+using System.Text;
+
+namespace Hairpin.Engine;
+
+/// <summary>
+/// Whole numbers, floats and texts by key, kept between runs. A key holds one value, and reading it as another type gives
+/// the fallback. The changes of a frame are written together at its end, off the main thread.
+/// </summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+
+    private static Dictionary<string, object> values = [];
+    private static Task writing = Task.CompletedTask;
+    private static bool hasChanges;
+    private static bool lastWriteFailed;
+
+    /// <summary>False while a file that could be neither read nor set aside is in the way.</summary>
+    private static bool mayWrite;
+
+    public static bool Has(string key) => values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) is int value ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0f) => values.GetValueOrDefault(key) is float value ? value : fallback;
+
+    public static string GetText(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    public static void SetFloat(string key, float value) => Set(key, value);
+
+    public static void SetText(string key, string value) => Set(key, value);
+
+    public static void Delete(string key) => hasChanges |= values.Remove(key);
+
+    public static void DeleteAll()
+    {
+        hasChanges |= values.Count > 0;
+        values.Clear();
+    }
+
+    /// <summary>Returns once everything is on the disk.</summary>
+    public static void Save()
+    {
+        writing.Wait();
+        hasChanges |= lastWriteFailed;
+        SaveInBackground();
+        writing.Wait();
+    }
+
+    internal static void SaveInBackground()
+    {
+        if (!hasChanges || !mayWrite || !writing.IsCompleted)
+            return;
+
+        hasChanges = false;
+        writing = Task.Factory.StartNew(Write, new Dictionary<string, object>(values));
+    }
+
+    internal static void Load()
+    {
+        (values, hasChanges, lastWriteFailed, mayWrite) = ([], false, false, true);
+        if (!Files.Exists(FileName))
+            return;
+
+        if (Files.TryRead(FileName, out string? text) && PreferenceFile.Parse(text) is { } stored)
+            values = stored;
+        else
+            mayWrite = Files.TrySetAside(FileName);
+    }
+
+    private static void Write(object? snapshot)
+    {
+        if (snapshot is Dictionary<string, object> taken)
+            lastWriteFailed = !Files.TryReplace(FileName, Encoding.UTF8.GetString(PreferenceFile.Format(taken)));
+    }
+
+    private static void Set(string key, object value)
+    {
+        hasChanges |= !value.Equals(values.GetValueOrDefault(key));
+        values[key] = value;
+    }
+}
