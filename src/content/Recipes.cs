@@ -1,0 +1,13 @@
+using System.Collections.Concurrent;
+
+namespace Hairpin.Content;
+
+/// <summary>Keeps what a recipe made for the rest of the process. Any thread may ask, so a scene can be prepared in the background.</summary>
+public static class Recipes
+{
+    private static readonly ConcurrentDictionary<(Type, object), Lazy<object>> Made = new();
+
+    /// <summary>The key is a name, or a tuple of a name and whatever the result depends on.</summary>
+    public static T Cached<T>(object key, Func<T> recipe) where T : class =>
+        (T)Made.GetOrAdd((typeof(T), key), _ => new Lazy<object>(recipe)).Value;
+}

@@ -1,0 +1,17 @@
+namespace Hairpin.Content;
+
+/// <summary>Every scene that can be loaded by name.</summary>
+public static class SceneList
+{
+    public static IEnumerable<Scene> All() => [.. PlayerScenes(), .. SampleScenes()];
+
+    /// <summary>The scenes that a player passes through.</summary>
+    public static IEnumerable<Scene> PlayerScenes() =>
+    [
+    ];
+
+    /// <summary>Scenes that show parts of the framework which no player flow reaches.</summary>
+    public static IEnumerable<Scene> SampleScenes() =>
+    [
+    ];
+}
