@@ -59,6 +59,22 @@ public static class Files
         }
     }
 
+    /// <summary>True when the file is gone, whether or not there was one.</summary>
+    public static bool TryDelete(string name)
+    {
+        try
+        {
+            if (Exists(name))
+                File.Delete(PathOf(name));
+            return true;
+        }
+        catch (Exception fault) when (IsDiskFault(fault))
+        {
+            Log.Error($"Could not delete {PathOf(name)}: {fault.Message}");
+            return false;
+        }
+    }
+
     /// <summary>Renames a file that makes no sense to "name.unreadable", numbered if need be, so that nothing overwrites it.</summary>
     public static bool TrySetAside(string name)
     {

@@ -1,0 +1,87 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Hairpin.Game;
+
+/// <summary>Writes the save record to its file and reads it back, with a digest that gives away changes made outside the game.</summary>
+public static class Hux_SaveLoad
+{
+    public const string FileName = "SavedGame.json";
+
+    /// <summary>The file may hold progress that could not be loaded, which a save from this process would destroy.</summary>
+    private static bool isFileOutOfReach;
+
+    public static string GetSavePath() => Files.PathOf(FileName);
+
+    /// <summary>The current record without its digest.</summary>
+    public static SaveData SaveObjectCreator()
+    {
+        SaveData data = SaveData.Instance;
+        return new SaveData(data.RemoveAds, data.Level, data.Coins, data.language, data.dailyRewardsData,
+            data.ProfileName, data.SelectedAvatar, data.customizationsProps);
+    }
+
+    public static string SaveObjectJSON() => SaveFormat.Write(SaveObjectCreator());
+
+    public static string HashGenerator(string saveContent) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(saveContent)));
+
+    public static void SaveProgress()
+    {
+        SaveData.Instance.hashOfSaveData = HashGenerator(SaveObjectJSON());
+        if (isFileOutOfReach)
+            Log.Warning($"Progress is not saved, since {GetSavePath()} could not be loaded.");
+        else
+            Files.TryReplace(FileName, SaveFormat.Write(SaveData.Instance));
+    }
+
+    /// <summary>For the boot guard, <see cref="GameManager.LoadSaveOnce"/>.</summary>
+    public static void LoadProgress()
+    {
+        isFileOutOfReach = false;
+        if (!Files.Exists(FileName))
+        {
+            Log.Info($"New Game Creation Successful --> {GetSavePath()}");
+            SaveProgress();
+            return;
+        }
+
+        // Blanked first, so that a file without a digest cannot pass on the one in memory.
+        SaveData.Instance.hashOfSaveData = "";
+        if (!TryReadFile())
+        {
+            isFileOutOfReach = true;
+            return;
+        }
+
+        if (SaveData.Instance.hashOfSaveData != HashGenerator(SaveObjectJSON()))
+            ResetProgress();
+        Log.Info($"Game Load Successful --> {GetSavePath()}");
+    }
+
+    public static void DeleteProgress()
+    {
+        if (Files.TryDelete(FileName))
+            isFileOutOfReach = false;
+    }
+
+    /// <summary>A file that is no save record is set aside and leaves the digest blank, so it counts as tampered with.</summary>
+    private static bool TryReadFile()
+    {
+        if (!Files.TryRead(FileName, out string? text))
+            return false;
+        if (SaveFormat.ReadOver(SaveData.Instance, text) is not { } stored)
+            return Files.TrySetAside(FileName);
+
+        SaveData.Instance.TakeValuesOf(stored);
+        return true;
+    }
+
+    private static void ResetProgress()
+    {
+        SaveData.Instance.TakeValuesOf(new SaveData());
+        DeleteProgress();
+        SaveProgress();
+        Log.Warning("Save file modification detected, Resetting your progress !");
+    }
+}
