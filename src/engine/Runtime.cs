@@ -32,6 +32,9 @@ public static class Runtime
         Layer.Reset();
         Assets.Reset();
         Input.Reset();
+        Quality.Reset();
+        Particles.Reset();
+        Atmosphere.Reset();
         Preferences.Load();
     }
 
@@ -41,6 +44,7 @@ public static class Runtime
         Stage.FinishPendingLoad();
         Clock.StartFrame(realSeconds);
         Input.StartFrame();
+        ScreenQuads.Clear();
         Callbacks.StartNewcomers();
         RunPhysicsSteps();
         Callbacks.RunPass(Hook.Frame);
@@ -62,6 +66,7 @@ public static class Runtime
     /// <summary>Puts back whatever a scene may set for itself, between the old scene's end and the new one's building.</summary>
     internal static void BeginScene()
     {
+        Atmosphere.Reset();
     }
 
     private static void RunPhysicsSteps()

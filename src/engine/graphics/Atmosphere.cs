@@ -1,0 +1,67 @@
+namespace Hairpin.Engine;
+
+/// <summary>The running scene's sky, sun, ambient light and fog. Each scene starts with none of the last one's.</summary>
+public static class Atmosphere
+{
+    private static readonly Color IndoorAbove = Color.Hex(0x9094A0);
+    private static readonly Color IndoorBelow = Color.Hex(0x55555A);
+
+    private static Light? chosenSun;
+    private static Color? ambientAbove;
+    private static Color? ambientBelow;
+
+    static Atmosphere() => Reset();
+
+    public static Sky? Sky { get; set; }
+
+    /// <summary>The directional light that shines: the chosen one while it runs, otherwise the first that does.</summary>
+    public static Light? Sun
+    {
+        get => chosenSun is { IsRunning: true } ? chosenSun : FirstDirectional() ?? chosenSun.IfExists();
+        set => chosenSun = value;
+    }
+
+    /// <summary>The sky's own, until it is set.</summary>
+    public static Color AmbientAbove
+    {
+        get => ambientAbove ?? Sky?.AmbientAbove ?? IndoorAbove;
+        set => ambientAbove = value;
+    }
+
+    /// <inheritdoc cref="AmbientAbove"/>
+    public static Color AmbientBelow
+    {
+        get => ambientBelow ?? Sky?.AmbientBelow ?? IndoorBelow;
+        set => ambientBelow = value;
+    }
+
+    public static bool FogEnabled { get; set; }
+
+    /// <summary>The sky fades into it towards the horizon, so any colour joins up.</summary>
+    public static Color FogColor { get; set; }
+
+    /// <summary>Metres at which the fog begins.</summary>
+    public static float FogStart { get; set; }
+
+    /// <summary>Metres at which it hides everything. Fogged things beyond are not drawn at all.</summary>
+    public static float FogEnd { get; set; }
+
+    /// <summary>0..1: bad weather, which greys the sky, dims the sun and draws the fog in, on top of what the scene has set.</summary>
+    public static float Haze { get; set; }
+
+    internal static void Reset()
+    {
+        (Sky, chosenSun, ambientAbove, ambientBelow) = (null, null, null, null);
+        (FogEnabled, FogColor, FogStart, FogEnd, Haze) = (false, Color.Hex(0xBFDDF5), 60f, 700f, 0f);
+    }
+
+    private static Light? FirstDirectional()
+    {
+        foreach (Light light in Light.Running)
+        {
+            if (light.Kind == LightKind.Directional)
+                return light;
+        }
+        return null;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Hairpin.Engine;
+
+/// <summary>What turns cameras' views into pixels. The host installs one; without a window there is none.</summary>
+public abstract class GraphicsDevice
+{
+    public static GraphicsDevice? Current { get; set; }
+
+    /// <summary>The name of the graphics card.</summary>
+    public abstract string Name { get; }
+
+    /// <summary>Draws what a camera sees, into its target or onto the screen.</summary>
+    public abstract void Draw(Camera camera, DrawList visible);
+}
