@@ -32,6 +32,7 @@ public static class Runtime
         Layer.Reset();
         Assets.Reset();
         Input.Reset();
+        Mixer.Reset();
         Quality.Reset();
         Particles.Reset();
         Atmosphere.Reset();
@@ -50,9 +51,11 @@ public static class Runtime
         Callbacks.RunPass(Hook.Frame);
         Scheduler.StepRoutines();
         Scheduler.MakeDueCalls();
+        Animator.AdvanceAll();
         Callbacks.RunPass(Hook.AfterFrame);
         Callbacks.RunPass(Hook.Gui);
         Stage.DestroyDoomed();
+        Mixer.Update();
         Preferences.SaveInBackground();
     }
 

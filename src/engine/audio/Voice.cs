@@ -1,0 +1,93 @@
+namespace Hairpin.Engine;
+
+/// <summary>
+/// One playing of a clip. The frame decides when it is over, so the game behaves the same with and without a sound device;
+/// the device's thread keeps a read position of its own, and plays a voice out to its true end.
+/// </summary>
+internal sealed class Voice(SoundClip clip, float volume)
+{
+    /// <summary>Changes of gain and pitch are eased over a few milliseconds, or they would click.</summary>
+    private const float GainEasing = 1f / (0.006f * Mixer.SampleRate), PitchEasing = 1f / (0.02f * Mixer.SampleRate);
+
+    private const float Silence = 1e-4f;
+
+    // Written by the frame, under the mixer's lock.
+    private float secondsPlayed;
+    private Vector2 wantedGains;
+    private float wantedPitch;
+    private bool loops;
+    private bool isHeld;
+    private volatile bool isCut;
+
+    // The device's side.
+    private double position;
+    private Vector2 gains;
+    private float pitch;
+    private bool hasBegun;
+
+    /// <summary>Whether the device has taken the voice up, now or earlier.</summary>
+    public bool IsTaken { get; set; }
+
+    public void Cut() => isCut = true;
+
+    /// <summary>False once the voice's time is up.</summary>
+    public bool Update(float seconds, Vector2 earGains, float speed, bool loops, bool held, List<Voice> sounding)
+    {
+        (wantedGains, wantedPitch, this.loops, isHeld) = (earGains * volume, speed, loops, held);
+        sounding.Add(this);
+        if (!held)
+            secondsPlayed += seconds * speed;
+        if (loops)
+            secondsPlayed %= clip.Length;
+        return secondsPlayed < clip.Length;
+    }
+
+    /// <summary>Adds the voice to a stereo buffer. False once there is nothing more to hear of it.</summary>
+    public bool MixInto(Span<Vector2> buffer)
+    {
+        if (!clip.IsReady && !Runtime.Options.Repeatable)
+            return !isCut;
+
+        Vector2 target = isCut || isHeld ? default : wantedGains;
+        if (!hasBegun)
+            (gains, pitch, hasBegun) = (target, wantedPitch, true);
+
+        double framesPerSample = (double)clip.SampleRate / Mixer.SampleRate;
+        if (target.X + target.Y + gains.X + gains.Y < Silence)
+        {
+            pitch = wantedPitch;
+            return !isCut && (isHeld || Advance(buffer.Length * pitch * framesPerSample));
+        }
+
+        ReadOnlySpan<short> samples = clip.Samples;
+        foreach (ref Vector2 output in buffer)
+        {
+            gains += (target - gains) * GainEasing;
+            pitch += (wantedPitch - pitch) * PitchEasing;
+            output += Read(samples) * gains;
+            if (!Advance(pitch * framesPerSample))
+                return false;
+        }
+        return true;
+    }
+
+    private bool Advance(double frames)
+    {
+        position += frames;
+        if (position < clip.Frames)
+            return true;
+
+        position %= clip.Frames;
+        return loops;
+    }
+
+    private Vector2 Read(ReadOnlySpan<short> samples)
+    {
+        int frame = (int)position;
+        int next = frame + 1 < clip.Frames ? frame + 1 : loops ? 0 : frame;
+        return Vector2.Lerp(FrameAt(samples, frame), FrameAt(samples, next), (float)(position - frame)) / short.MaxValue;
+    }
+
+    private Vector2 FrameAt(ReadOnlySpan<short> samples, int frame) =>
+        clip.Channels == 1 ? new Vector2(samples[frame]) : new Vector2(samples[2 * frame], samples[2 * frame + 1]);
+}
