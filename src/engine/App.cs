@@ -16,6 +16,9 @@ public static class App
     /// <summary>The most frames a second that the host should run; 0 for no limit.</summary>
     public static int FrameRateTarget { get; set; }
 
+    /// <summary>Asks the game not to pause when its window loses the keyboard.</summary>
+    public static bool RunsWithoutFocus { get; set; }
+
     public static bool KeepScreenAwake { get; set; }
     public static bool QuitRequested { get; private set; }
     public static bool InBackground { get; private set; }
@@ -59,7 +62,7 @@ public static class App
 
     internal static void Reset(RuntimeOptions options)
     {
-        (IsTouchDevice, FrameRateTarget, KeepScreenAwake) = (options.IsTouchDevice, 0, false);
+        (IsTouchDevice, FrameRateTarget, KeepScreenAwake, RunsWithoutFocus) = (options.IsTouchDevice, 0, false, false);
         (QuitRequested, InBackground, HasFocus, AddressOpened) = (false, false, true, null);
     }
 }
