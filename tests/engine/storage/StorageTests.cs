@@ -1,0 +1,76 @@
+namespace Hairpin.Tests.Core;
+
+public sealed class StorageTests : EngineTest
+{
+    private static string PreferencePath => Files.PathOf(Preferences.FileName);
+
+    [Fact]
+    public void Preferences_keep_their_values_and_types_over_a_restart()
+    {
+        Preferences.SetInt("coins", -5);
+        Preferences.SetFloat("best", 2f);
+        Preferences.SetFloat("worst", float.PositiveInfinity);
+        Preferences.SetText("name", "زيد \"Z\"");
+        StartEngine();
+
+        Assert.Equal(-5, Preferences.GetInt("coins"));
+        Assert.Equal(2f, Preferences.GetFloat("best"));
+        Assert.Equal(float.PositiveInfinity, Preferences.GetFloat("worst"));
+        Assert.Equal("زيد \"Z\"", Preferences.GetText("name"));
+        Assert.Equal(9, Preferences.GetInt("best", fallback: 9));
+    }
+
+    [Fact]
+    public void A_change_reaches_the_disk_without_being_saved()
+    {
+        Preferences.SetInt("coins", 7);
+        RunFrames();
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(PreferencePath), TimeSpan.FromSeconds(30)));
+        Assert.Contains("\"coins\": 7", File.ReadAllText(PreferencePath));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"integers\": {\"coins\": 1.5}}")]
+    [InlineData("{\"texts\": {\"name\": null}}")]
+    public void An_unreadable_preference_file_is_set_aside(string text)
+    {
+        File.WriteAllText(PreferencePath, text);
+        StartEngine();
+        Preferences.SetInt("coins", 1);
+        Preferences.Save();
+        Assert.Equal(text, File.ReadAllText(PreferencePath + ".unreadable"));
+    }
+
+    [Fact]
+    public void A_disk_that_refuses_is_reported_once_keeps_the_old_file_and_is_tried_again()
+    {
+        Preferences.SetInt("coins", 1);
+        Preferences.Save();
+        DirectoryInfo obstacle = Directory.CreateDirectory(PreferencePath + ".tmp");
+        foreach (int coins in new[] { 2, 3 })
+        {
+            Preferences.SetInt("coins", coins);
+            Preferences.Save();
+        }
+        ExpectError("Could not write");
+        Assert.Contains("\"coins\": 1", File.ReadAllText(PreferencePath));
+
+        obstacle.Delete();
+        StartEngine();
+        Assert.Equal(3, Preferences.GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a?b=c", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("--help", false)]
+    public void Only_web_addresses_are_opened(string address, bool opens)
+    {
+        bool opened = false;
+        App.AddressOpened += _ => opened = true;
+        App.OpenAddress(address);
+        Assert.Equal(opens, opened);
+    }
+}
