@@ -1,0 +1,120 @@
+using System.Runtime.InteropServices;
+
+namespace Hairpin.Content;
+
+/// <summary>Plays a song's score into a stereo buffer.</summary>
+internal sealed class Performance(Song song, float[] output)
+{
+    private const float PeakLevel = 0.85f;
+
+    private static readonly int[] MinorScale = [0, 2, 3, 5, 7, 8, 10];
+
+    private readonly Waveform kick = Instruments.Kick(), snare = Instruments.Snare(), cymbal = Instruments.Cymbal();
+    private readonly Waveform closedHat = Instruments.Hat(0.016f), openHat = Instruments.Hat(0.06f);
+
+    /// <summary>A song strikes the same few notes hundreds of times.</summary>
+    private readonly Dictionary<(Instrument, int Note, int Sixteenths), Waveform> notes = [];
+
+    private delegate Waveform Instrument(int note, float seconds);
+
+    private float Sixteenth => song.BarSeconds / 16f;
+
+    public void Play()
+    {
+        for (int section = 0; section < song.Sections.Length; section++)
+        {
+            (Verse verse, Band band) = song.Sections[section];
+            int firstBar = section * Verse.Bars;
+            for (int bar = 0; bar < Verse.Bars; bar++)
+                PlayBar(verse.Chords[bar], band, (firstBar + bar) * 16, isLast: bar == Verse.Bars - 1);
+            if (band.HasFlag(Band.Drums))
+                Put(cymbal, firstBar * 16, 0.1f, pan: -0.3f);
+            if (band.HasFlag(Band.Lead))
+                PlayTune(verse.Tune, Instruments.Lead, firstBar * 16, 0.14f);
+            if (band.HasFlag(Band.Bells))
+                PlayTune(verse.Tune, Instruments.Bell, firstBar * 16, 0.24f);
+        }
+        Master();
+    }
+
+    private void PlayBar(int root, Band band, int start, bool isLast)
+    {
+        if (band.HasFlag(Band.Pad))
+        {
+            // Folded into one octave, the chords move by small steps instead of in parallel.
+            for (int voice = 0; voice < 3; voice++)
+                Put(Note(Instruments.Pad, (root + 2 * voice) % 7, 16), start, 0.055f, pan: 0.6f * (voice - 1));
+        }
+
+        for (int step = 0; step < 16; step++)
+        {
+            if (band.HasFlag(Band.Drums))
+                PlayDrums(start + step, step, isLast);
+            if (band.HasFlag(Band.Hats) && song.Groove.Hats[step] is var hat and not '.')
+                Put(hat == 'o' ? openHat : closedHat, start + step, step % 2 == 0 ? 0.1f : 0.055f, pan: 0.3f);
+            if (band.HasFlag(Band.Bass) && song.Groove.Bass[step] is var low and not '.')
+                Put(Note(Instruments.Bass, root - (root > 3 ? 21 : 14) + low - '0', LengthAt(song.Groove.Bass, step)), start + step, 0.2f);
+            if (band.HasFlag(Band.Arpeggio) && song.Groove.Arpeggio[step] is var high and not '.')
+                PutWithEcho(Note(Instruments.Spark, root - (root > 3 ? 7 : 0) + high - '0', 1), start + step, 0.075f);
+        }
+    }
+
+    private void PlayDrums(int at, int step, bool isLast)
+    {
+        if (song.Groove.Kick[step] == 'x')
+            Put(kick, at, 0.5f);
+        if (step is 4 or 12)
+            Put(snare, at, 0.3f);
+        else if (isLast && step is 10 or > 12)
+            Put(snare, at, 0.1f + 0.03f * (step - 10));
+    }
+
+    private void PlayTune(string tune, Instrument instrument, int start, float gain)
+    {
+        string[] eighths = tune.Split([' ', '|'], StringSplitOptions.RemoveEmptyEntries);
+        for (int i = 0; i < eighths.Length; i++)
+        {
+            if (!int.TryParse(eighths[i], out int step))
+                continue;
+            int held = eighths.Skip(i + 1).TakeWhile(entry => entry == "-").Count();
+            PutWithEcho(Note(instrument, step + 7, 2 * (1 + held)), start + 2 * i, gain);
+        }
+    }
+
+    private static int LengthAt(string pattern, int step) => Math.Min(1 + pattern.Skip(step + 1).TakeWhile(entry => entry == '.').Count(), 4);
+
+    private Waveform Note(Instrument instrument, int scaleStep, int sixteenths)
+    {
+        int octave = Maths.FloorToInt(scaleStep / 7f);
+        int note = song.KeyNote + 12 * octave + MinorScale[scaleStep - 7 * octave];
+        return notes.TryGetValue((instrument, note, sixteenths), out Waveform? known)
+            ? known
+            : notes[(instrument, note, sixteenths)] = instrument(note, sixteenths * Sixteenth);
+    }
+
+    private void PutWithEcho(Waveform sound, int sixteenth, float gain)
+    {
+        Put(sound, sixteenth, gain);
+        Put(sound, sixteenth + 3, gain * 0.28f, pan: -0.8f);
+        Put(sound, sixteenth + 6, gain * 0.14f, pan: 0.8f);
+    }
+
+    private void Put(Waveform sound, int sixteenth, float gain, float pan = 0f)
+    {
+        Span<Vector2> frames = MemoryMarshal.Cast<float, Vector2>(output.AsSpan());
+        Vector2 gains = gain * new Vector2(MathF.Min(1f - pan, 1f), MathF.Min(1f + pan, 1f));
+        int at = Waveform.FramesIn(sixteenth * Sixteenth) % frames.Length;
+        foreach (float sample in sound.Samples)
+        {
+            frames[at] += gains * sample;
+            at = at + 1 == frames.Length ? 0 : at + 1;
+        }
+    }
+
+    /// <summary>Rounds off the peaks, which lets the whole be louder.</summary>
+    private void Master()
+    {
+        foreach (ref float sample in output.AsSpan())
+            sample = PeakLevel * 1.5f * sample / MathF.Sqrt(1f + 2.25f * sample * sample);
+    }
+}
