@@ -32,6 +32,9 @@ public static class Runtime
         Layer.Reset();
         Assets.Reset();
         Input.Reset();
+        WidgetInput.Reset();
+        Gui.StartFrame();
+        ScreenQuads.Clear();
         Mixer.Reset();
         Quality.Reset();
         Particles.Reset();
@@ -45,8 +48,10 @@ public static class Runtime
         Stage.FinishPendingLoad();
         Clock.StartFrame(realSeconds);
         Input.StartFrame();
+        Gui.StartFrame();
         ScreenQuads.Clear();
         Callbacks.StartNewcomers();
+        WidgetInput.Update();
         RunPhysicsSteps();
         Callbacks.RunPass(Hook.Frame);
         Scheduler.StepRoutines();

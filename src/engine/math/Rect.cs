@@ -38,4 +38,12 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X < XMax && point.Y >= Y && point.Y < YMax;
 
     public readonly bool Overlaps(Rect other) => other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;
+
+    /// <summary>The part that lies in both; empty when they are apart.</summary>
+    public readonly Rect Intersection(Rect other)
+    {
+        Vector2 min = Vector2.Max(Min, other.Min);
+        Vector2 max = Vector2.Max(Vector2.Min(Max, other.Max), min);
+        return FromEdges(min.X, min.Y, max.X, max.Y);
+    }
 }

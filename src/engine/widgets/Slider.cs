@@ -1,0 +1,58 @@
+namespace Hairpin.Engine;
+
+/// <summary>A value between two ends, set by dragging or with the left and right keys.</summary>
+public sealed class Slider : Control
+{
+    private const float KeySteps = 20f;
+
+    /// <summary>Raised for a change from code as well, but only if the value differs.</summary>
+    public event Action<float>? Changed;
+
+    public float Min { get; set; }
+    public float Max { get; set; } = 1f;
+
+    public float Value
+    {
+        get;
+        set
+        {
+            value = Maths.Clamp(value, Min, Max);
+            if (field == value)
+                return;
+
+            field = value;
+            Show();
+            Changed?.Invoke(value);
+        }
+    }
+
+    /// <summary>Filled as far as the value goes.</summary>
+    public Image? Bar { get; set; }
+
+    /// <summary>Moved from the left to the right edge of its parent, which is also the stretch that a drag covers.</summary>
+    public Widget? Handle { get; set; }
+
+    private protected override bool Swells => false;
+
+    protected override void OnCreate() => Show();
+
+    internal override bool TryAdjust(Vector2 direction)
+    {
+        Value += direction.X * (Max - Min) / KeySteps;
+        return direction.X != 0f;
+    }
+
+    private protected override void Drag(Vector2 pixel)
+    {
+        Placement track = Placement.Of(Handle?.Transform.Parent ?? Transform);
+        if (track.ToLocal(pixel).X is var x && float.IsFinite(x))
+            Value = Maths.Lerp(Min, Max, Maths.InverseLerp(track.Rect.XMin, track.Rect.XMax, x));
+    }
+
+    private void Show()
+    {
+        float share = Maths.InverseLerp(Min, Max, Value);
+        Bar?.Fill = share;
+        Handle?.Anchors = Handle.Anchors with { Min = Handle.Anchors.Min with { X = share }, Max = Handle.Anchors.Max with { X = share } };
+    }
+}

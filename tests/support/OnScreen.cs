@@ -1,0 +1,74 @@
+namespace Hairpin.Tests;
+
+/// <summary>Reads and works the widgets as a player would: by what can be seen, and with the real pointer.</summary>
+public static class OnScreen
+{
+    private const float FrameSeconds = 1f / 60f;
+
+    /// <summary>The texts of all labels on show, from the back to the front.</summary>
+    public static List<string> Texts() => [.. Labels().Select(label => label.Text)];
+
+    /// <summary>The names of the controls that a click would work.</summary>
+    public static List<string> Controls() =>
+        [.. WidgetInput.Shown<Control>().Where(control => control.IsUsable && IsUncovered(control.Owner)).Select(control => control.Owner.Name)];
+
+    /// <summary>Whether <see cref="Click(string)"/> would succeed now.</summary>
+    public static bool CanClick(string nameOrText) => Matches(nameOrText).Any(IsWorkable);
+
+    /// <summary>Clicks the control of an object name or label and runs the two frames that takes. Fails if a player could not.</summary>
+    public static void Click(string nameOrText) => ClickAt(Middle(Find(nameOrText)));
+
+    /// <inheritdoc cref="Click(string)"/>
+    public static void Click(SceneEntity control) => ClickAt(Middle(Checked([control.Owner], control.Owner.Path)));
+
+    public static void ClickAt(Vector2 pixel)
+    {
+        InputDevices.MovePointer(pixel);
+        InputDevices.Tap(Key.MouseLeft);
+        Runtime.Frame(FrameSeconds);
+        Runtime.Frame(FrameSeconds);
+    }
+
+    /// <summary>Puts a finger on a control, from the next frame until <see cref="InputDevices.Lift"/>.</summary>
+    public static void Hold(string nameOrText, int finger = 0) => InputDevices.Touch(finger, Middle(Find(nameOrText)));
+
+    /// <summary>The frontmost object of that name or label that would take a click.</summary>
+    public static SceneObject Find(string nameOrText) => Checked(Matches(nameOrText), nameOrText);
+
+    public static Vector2 Middle(SceneEntity entity) => WidgetInput.ScreenRect(entity).Center;
+
+    /// <summary>Describes each label that leaves the display, overflows its rectangle or had to shrink below the given share.</summary>
+    public static List<string> CrampedTexts(float smallestScale = 0.6f) =>
+    [
+        .. Labels()
+            .Where(label => label.FitScale < smallestScale || LeavesDisplay(WidgetInput.ScreenRect(label)))
+            .Select(label => $"{label.Owner.Path}: \"{label.Text}\" at {label.FitScale:0.00} in {WidgetInput.ScreenRect(label)}"),
+    ];
+
+    private static bool LeavesDisplay(Rect area) => area.X < -1f || area.Y < -1f || area.XMax > Display.Width + 1f || area.YMax > Display.Height + 1f;
+
+    private static IEnumerable<Label> Labels() => WidgetInput.Shown<Label>().Where(label => label.Text.Length > 0 && label.Alpha > 0f);
+
+    private static List<SceneObject> Matches(string nameOrText) =>
+    [
+        .. WidgetInput.Shown<IPointerHandler>().Cast<Component>().Select(handler => handler.Owner).Where(candidate =>
+            candidate.Name == nameOrText
+            || candidate.AllInChildren<Label>().Any(label => label.Text.Equals(nameOrText, StringComparison.OrdinalIgnoreCase))),
+    ];
+
+    private static SceneObject Checked(List<SceneObject> candidates, string wanted)
+    {
+        if (candidates.LastOrDefault(IsWorkable) is { } found)
+            return found;
+
+        string why = candidates is not [.., { ActiveInHierarchy: true } last] ? "is not on show"
+            : IsUncovered(last) ? "is disabled"
+            : $"is covered by {WidgetInput.ObjectAt(Middle(last))?.Path ?? "nothing, but takes no clicks"}";
+        throw Xunit.Sdk.FailException.ForFailure($"\"{wanted}\" {why}. In reach: {string.Join(", ", Controls())}");
+    }
+
+    private static bool IsWorkable(SceneObject candidate) => IsUncovered(candidate) && candidate.Get<Control>() is not { IsUsable: false };
+
+    private static bool IsUncovered(SceneObject candidate) =>
+        (WidgetInput.ObjectAt(Middle(candidate))?.InParents<IPointerHandler>() as Component)?.Owner == candidate;
+}
