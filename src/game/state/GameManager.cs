@@ -20,6 +20,8 @@ public sealed class GameManager
     public OpponentControl.AiDifficulty aiDifficulty = OpponentControl.AiDifficulty.Easy;
     public TournmentState tournmentState = TournmentState.QuarterFinal;
     public List<TournmentStats> tournmentStats = [];
+    public Sprite? playerSprite;
+    public Sprite? opponentSprite;
     public string opponentName = "";
     public int lapCount = 1;
 
