@@ -8,6 +8,7 @@ public static class GameContent
     public static void Install()
     {
         GameLayers.Install();
+        Translations.Install();
         foreach (Scene scene in SceneList.All())
             Stage.Register(scene);
     }
