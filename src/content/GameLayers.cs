@@ -57,5 +57,15 @@ public static class GameLayers
         ];
         foreach ((int layer, string name) in names)
             Layer.Define(layer, name);
+
+        KeepApart(IgnoreCollision, Default, IgnoreCollision);
+        KeepApart(Ragdoll, Default, IgnoreCollision, Ragdoll, Triggers);
+        KeepApart(TrafficCarVolume, Ground, Barriers, Triggers);
+    }
+
+    private static void KeepApart(int layer, params ReadOnlySpan<int> others)
+    {
+        foreach (int other in others)
+            Physics.SetLayersCollide(layer, other, collide: false);
     }
 }

@@ -35,6 +35,7 @@ public static class Runtime
         WidgetInput.Reset();
         Gui.StartFrame();
         ScreenQuads.Clear();
+        Physics.Reset();
         Mixer.Reset();
         Quality.Reset();
         Particles.Reset();
@@ -81,8 +82,11 @@ public static class Runtime
     {
         while (Clock.NextPhysicsStep())
         {
+            Simulation.StartStep();
             Callbacks.RunPass(Hook.PhysicsStep);
+            Simulation.FinishStep();
             Scheduler.StepRoutines();
         }
+        Simulation.Show(Clock.StepFraction);
     }
 }

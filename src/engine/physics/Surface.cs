@@ -1,0 +1,13 @@
+namespace Hairpin.Engine;
+
+/// <summary>What a collider is made of. Game code tells grounds apart by the name.</summary>
+public sealed record Surface(string Name) : IShared
+{
+    internal static Surface Plain { get; } = new("");
+
+    /// <summary>Between two colliders that rub, the lower of their two frictions holds.</summary>
+    public float Friction { get; init; } = 0.6f;
+
+    /// <summary>Scales the grip of a wheel that rolls on it.</summary>
+    public float Grip { get; init; } = 1f;
+}

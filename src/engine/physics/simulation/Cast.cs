@@ -1,0 +1,88 @@
+namespace Hairpin.Engine;
+
+/// <summary>A ray, or a sphere moved along one, and what it may hit.</summary>
+internal readonly struct Cast(Ray ray, float radius, float length, LayerMask mask, bool hitTriggers, Body? ignored = null)
+{
+    /// <summary>Metres. A sweep needs an end.</summary>
+    private const float LongestSweep = 5000f;
+
+    private readonly Vector3 reciprocal = Box.Reciprocal(ray.Direction);
+
+    public bool Nearest(out RayHit nearest)
+    {
+        (nearest, bool found) = (default, false);
+        foreach (Collider collider in Simulation.Colliders)
+        {
+            if (Against(collider, out RayHit hit) && (!found || hit.Distance < nearest.Distance))
+                (nearest, found) = (hit, true);
+        }
+        return found;
+    }
+
+    public void All(List<RayHit> hits)
+    {
+        hits.Clear();
+        foreach (Collider collider in Simulation.Colliders)
+        {
+            if (Against(collider, out RayHit hit))
+                hits.Add(hit);
+        }
+    }
+
+    public bool Against(Collider collider, out RayHit hit)
+    {
+        hit = default;
+        if (!mask.Contains(collider.Owner.Layer) || collider.IsTrigger && !hitTriggers
+            || !collider.Reach.Grown(radius + Manifold.Margin).IsCrossed(ray.Origin, reciprocal, length)
+            || ignored is not null && collider.Body == ignored || ray.Direction == default)
+        {
+            return false;
+        }
+
+        if (collider.Triangles is { } tree)
+            return radius > 0f ? SweepTriangles(collider, tree, out hit) : CastAtTriangles(collider, tree, out hit);
+        return !collider.IsHollow && (radius > 0f ? Sweep(collider, collider.Solid, out hit) : CastAtSolid(collider, out hit));
+    }
+
+    private bool CastAtSolid(Collider collider, out RayHit hit)
+    {
+        bool found = collider.Solid.Raycast(ray, out float distance, out Vector3 normal) && distance <= length;
+        hit = found ? new RayHit(collider, ray.At(distance), normal, distance) : default;
+        return found;
+    }
+
+    private bool CastAtTriangles(Collider collider, TriangleTree tree, out RayHit hit)
+    {
+        Transform placement = collider.Transform;
+        Vector3 direction = placement.DirectionToLocal(ray.Direction) / placement.WorldScale;
+        float distance = length;
+        bool found = tree.Raycast(placement.PointToLocal(ray.Origin), direction, ref distance, out Triangle triangle);
+        hit = found
+            ? new RayHit(collider, ray.At(distance), triangle.Transformed(placement.LocalToWorld).NormalTowards(ray.At(-1f)), distance)
+            : default;
+        return found;
+    }
+
+    private bool SweepTriangles(Collider collider, TriangleTree tree, out RayHit nearest)
+    {
+        (nearest, bool found) = (default, false);
+        using var near = ScratchList<Triangle>.Rent();
+        Box path = new Box(ray.Origin, ray.Origin).Grown(radius).Swept(ray.Direction * MathF.Min(length, LongestSweep));
+        tree.Collect(path, collider.Transform, near.Items);
+        foreach (Triangle triangle in near.Items)
+        {
+            if (Sweep(collider, triangle, out RayHit hit) && (!found || hit.Distance < nearest.Distance))
+                (nearest, found) = (hit, true);
+        }
+        return found;
+    }
+
+    private bool Sweep<T>(Collider collider, in T shape, out RayHit hit) where T : struct, IConvex
+    {
+        float reach = MathF.Min(length, LongestSweep);
+        bool found = ConvexTests.Sweep(shape, RoundedBox.Sphere(ray.Origin, radius), ray.Direction * reach, out Meeting meeting)
+            && meeting.Share > 0f;
+        hit = found ? new RayHit(collider, meeting.Point, meeting.Normal, meeting.Share * reach) : default;
+        return found;
+    }
+}
