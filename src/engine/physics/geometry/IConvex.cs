@@ -21,12 +21,13 @@ internal static class ConvexTests
     public static bool Overlap<TA, TB>(in TA a, in TB b) where TA : struct, IConvex where TB : struct, IConvex =>
         NarrowPhase.Overlap(a, b, JQuaternion.Identity, b.Center - a.Center);
 
-    public static bool Penetrate<TA, TB>(in TA a, in TB b, out Meeting meeting) where TA : struct, IConvex where TB : struct, IConvex
+    /// <summary>Finds the deepest points, or for shapes apart the nearest ones and a negative depth.</summary>
+    public static bool Measure<TA, TB>(in TA a, in TB b, out Meeting meeting) where TA : struct, IConvex where TB : struct, IConvex
     {
-        bool overlap = NarrowPhase.MprEpa(
+        bool found = NarrowPhase.Collision(
             a, b, JQuaternion.Identity, b.Center - a.Center, out JVector point, out _, out JVector normal, out float depth);
         meeting = new Meeting(a.Center + (Vector3)point, normal, 0f, depth);
-        return overlap && meeting.Normal.LengthSquared() > 0.5f;
+        return found && meeting.Normal.LengthSquared() > 0.5f;
     }
 
     /// <summary>Moves the second shape against the first. Shapes that overlap from the start meet with no normal.</summary>

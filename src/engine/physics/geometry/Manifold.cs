@@ -62,11 +62,10 @@ internal sealed class Manifold
     /// <summary>The general case, for any two shapes at any angle.</summary>
     public bool FindBetween<T>(in RoundedBox mover, Vector3 travel, in T other) where T : struct, IConvex
     {
-        if (!ConvexTests.Penetrate(other, mover, out Meeting meeting)
-            && (!ConvexTests.Sweep(other, mover, travel, out meeting) || meeting.Normal == default))
-        {
+        if (!ConvexTests.Measure(other, mover, out Meeting meeting) || !Closes(-meeting.Depth, meeting.Normal, travel))
             return false;
-        }
+        if (-meeting.Depth > Margin && !(ConvexTests.Sweep(other, mover, travel, out meeting) && meeting.Normal != default))
+            return false;
 
         Normal = meeting.Normal;
         Vector3 shift = travel * meeting.Share;

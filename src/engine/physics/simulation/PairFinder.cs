@@ -7,9 +7,6 @@ namespace Hairpin.Engine;
 /// <summary>Finds the colliders that touch: solid ones before the solver runs, and triggers after it has moved the bodies.</summary>
 internal static class PairFinder
 {
-    /// <summary>The solver keeps this many points under one key.</summary>
-    private const int PointsPerKey = 4;
-
     private static readonly List<Entry> Entries = [];
     private static readonly List<(int, int)> Pairs = [];
     private static readonly List<Triangle> NearTriangles = [];
@@ -110,8 +107,8 @@ internal static class PairFinder
         Vector3 travel = mover.Travel - other.Travel;
         for (int i = 0; i < Found.Points.Length; i++)
         {
-            // A key may outlive its step, so it names the bodies too: a collider can pass from one body to another.
-            ulong pointKey = (ulong)Simulation.BodiesVersion << 32 | (uint)(registered++ / PointsPerKey);
+            // The solver keeps one point a key. A key may outlive its step, and by then the collider may be another body's.
+            ulong pointKey = (ulong)Simulation.BodiesVersion << 32 | (uint)registered++;
             (Vector3 onMover, Vector3 onOther) = Found.Points[i];
             solver.GetOrCreateArbiter(pairKey, pointKey, struck, moving, out Arbiter arbiter);
             solver.RegisterContact(arbiter, onOther, onMover, Found.Normal);

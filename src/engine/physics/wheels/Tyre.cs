@@ -74,7 +74,20 @@ internal sealed class Tyre
         chassis.Push(springLever, springImpulse);
         chassis.Push(driveLever, driveImpulse);
         chassis.Push(sideLever, sideImpulse);
-        ReadCurves(wheel, chassis);
+    }
+
+    /// <summary>Once every wheel has begun: until then the body still seems to be falling.</summary>
+    public void ReadCurves(WheelCollider wheel, in Chassis chassis)
+    {
+        (float along, float across) = (Speed(chassis, driveLever), Speed(chassis, sideLever));
+        (float forwardSlip, float sidewaysSlip) = (MathF.Abs(ForwardSlip), MathF.Abs(SidewaysSlip));
+        float grip = (Ground?.Surface ?? Surface.Plain).Grip;
+        float sideGrip = grip * Maths.Lerp(1f, wheel.SkidGrip, Maths.InverseLerp(wheel.ForwardFriction.ExtremumSlip, 1f, forwardSlip));
+        driveGive = wheel.ForwardFriction.Give(forwardSlip) * MathF.Abs(along) / grip;
+        sideGive = wheel.SidewaysFriction.Give(sidewaysSlip) * float.Hypot(along, across) / sideGrip;
+        driveLimit = wheel.ForwardFriction.Limit(forwardSlip) * grip;
+        sideLimit = wheel.SidewaysFriction.Limit(sidewaysSlip) * sideGrip;
+        greatestLoad = MostLoad * chassis.Weight * Step;
     }
 
     /// <summary>One round of corrections; the wheels of a body take turns until they agree.</summary>
@@ -128,19 +141,6 @@ internal sealed class Tyre
     }
 
     private float Speed(in Chassis chassis, in Lever lever) => chassis.SpeedAlong(lever) - Vector3.Dot(groundVelocity, lever.Direction);
-
-    private void ReadCurves(WheelCollider wheel, in Chassis chassis)
-    {
-        (float along, float across) = (Speed(chassis, driveLever), Speed(chassis, sideLever));
-        (float forwardSlip, float sidewaysSlip) = (MathF.Abs(ForwardSlip), MathF.Abs(SidewaysSlip));
-        float grip = (Ground?.Surface ?? Surface.Plain).Grip;
-        float sideGrip = grip * Maths.Lerp(1f, wheel.SkidGrip, Maths.InverseLerp(wheel.ForwardFriction.ExtremumSlip, 1f, forwardSlip));
-        driveGive = wheel.ForwardFriction.Give(forwardSlip) * MathF.Abs(along) / grip;
-        sideGive = wheel.SidewaysFriction.Give(sidewaysSlip) * float.Hypot(along, across) / sideGrip;
-        driveLimit = wheel.ForwardFriction.Limit(forwardSlip) * grip;
-        sideLimit = wheel.SidewaysFriction.Limit(sidewaysSlip) * sideGrip;
-        greatestLoad = MostLoad * chassis.Weight * Step;
-    }
 
     private void Carry(WheelCollider wheel, ref Chassis chassis)
     {

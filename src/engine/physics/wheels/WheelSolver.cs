@@ -17,6 +17,8 @@ internal static class WheelSolver
         var chassis = new Chassis(body);
         foreach (WheelCollider wheel in body.Wheels)
             wheel.Tyre.Begin(wheel, ref chassis);
+        foreach (WheelCollider wheel in body.Wheels)
+            wheel.Tyre.ReadCurves(wheel, chassis);
         for (int round = 0; round < Rounds; round++)
         {
             // To and fro, so that neither side of the vehicle is always served first.
