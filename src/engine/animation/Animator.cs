@@ -18,6 +18,9 @@ public sealed class Animator : Component
     /// <summary>Starts by itself when the animator is enabled with nothing playing. It need not be among <see cref="Clips"/>.</summary>
     public AnimationClip? DefaultClip { get; set; }
 
+    /// <summary>A figure whose inverse kinematics run after each frame's animation.</summary>
+    public HumanoidRig? Rig { get; set; }
+
     public float Speed { get; set; } = 1f;
 
     /// <summary>Goes on while the time scale is 0.</summary>
@@ -58,6 +61,7 @@ public sealed class Animator : Component
             try
             {
                 animator.Advance();
+                animator.Rig.IfExists()?.RunIkPass();
             }
             catch (Exception fault)
             {
