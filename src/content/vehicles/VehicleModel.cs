@@ -1,0 +1,124 @@
+namespace Hairpin.Content;
+
+/// <summary>A vehicle's look as scene objects, with no physics or rules: what a controller, the showroom or the pit stop is fitted to.</summary>
+public sealed class VehicleModel
+{
+    private readonly List<WheelModel> wheels = [];
+
+    private VehicleModel(VehicleInfo info, Color paint, SceneEntity? parent)
+    {
+        (Info, Paint, Shape) = (info, paint, info.Model.Shape());
+        Root = new SceneObject(info.Name, parent);
+
+        // A wheelie and a lean both turn a bike about the patch on which its rear tyre stands.
+        Vector3 pivot = Shape.Bike is null ? default : Shape.Rear.Z * Vector3.Forward;
+        Body = new SceneObject("Body", Root).At(pivot).Transform;
+        Frame = Shape.Body.Painted(paint).Place("Frame", Body).At(-pivot).Transform;
+        BrakeLights = Shape.BrakeLamps.Place("Brake Lights", Frame);
+        BrakeLights.SetActive(false);
+
+        Exhausts = [.. Shape.Exhausts.Select(mouth => Mount("Exhaust", mouth, yaw: 180f))];
+        Headlight = Mount("Headlight", Shape.Headlight);
+        TailLight = Mount("Tail Light", Shape.TailLight, yaw: 180f);
+        Eye = Mount("Eye", Shape.Eye);
+        Shadow = GroundShadow.Place(Root, Shape.Collider);
+        if (Shape.Bike is { } bike)
+            Handlebar = AddBikeWheels(bike);
+        else
+            AddCarWheels();
+    }
+
+    public VehicleInfo Info { get; }
+    public Color Paint { get; }
+
+    /// <summary>Measurements, the collider's box among them.</summary>
+    public VehicleShape Shape { get; }
+
+    /// <summary>At ground level, facing +z.</summary>
+    public SceneObject Root { get; }
+
+    /// <summary>The part to lean or rock. A bike's holds its wheels too; a car's wheels hang from the root.</summary>
+    public Transform Body { get; }
+
+    /// <summary>Moves with <see cref="Body"/> but has the root's coordinates: the parent for whatever is bolted on.</summary>
+    public Transform Frame { get; }
+
+    /// <summary>Front left, front right, rear left, rear right; or front, rear.</summary>
+    public IReadOnlyList<WheelModel> Wheels => wheels;
+
+    /// <summary>A bike's forks and bars, which steer about their own y axis.</summary>
+    public Transform? Handlebar { get; }
+
+    /// <summary>Inactive until the vehicle brakes.</summary>
+    public SceneObject BrakeLights { get; }
+
+    /// <summary>Both point backwards.</summary>
+    public IReadOnlyList<Transform> Exhausts { get; }
+
+    public Transform Headlight { get; }
+    public Transform TailLight { get; }
+
+    /// <summary>The mount for a first-person camera.</summary>
+    public Transform Eye { get; }
+
+    public SceneObject Shadow { get; }
+
+    public static VehicleModel Build(VehicleInfo info, SceneEntity? parent = null, Color? paint = null) => new(info, paint ?? info.Paint, parent);
+
+    /// <summary>Makes a vehicle's meshes ahead of time, on any thread.</summary>
+    public static void Prepare(VehicleInfo info) => WheelOf(info, info.Model.Shape().OwnRim);
+
+    /// <summary>A whole wheel for each of a vehicle's rims, to be cloned under a <see cref="WheelModel.RimPosition"/>.</summary>
+    public static SceneObject[] RimTemplates(VehicleInfo info) => [.. info.Rims.Select(rim => WheelTemplate(info, rim.Design))];
+
+    /// <summary>One wheel, of the vehicle's own design unless another is given.</summary>
+    public static SceneObject WheelTemplate(VehicleInfo info, RimDesign? design = null) =>
+        Template.Build(() => WheelOf(info, design ?? info.Model.Shape().OwnRim).Place($"{design} Wheel".Trim()));
+
+    /// <summary>An empty object bolted to the frame.</summary>
+    public Transform Mount(string name, Vector3 position, float yaw = 0f) => new SceneObject(name, Frame).At(position, yaw * Vector3.Up).Transform;
+
+    private static Model WheelOf(VehicleInfo info, RimDesign design) => WheelShape.Of(design, info.Model.Shape().Front);
+
+    private void AddCarWheels()
+    {
+        foreach ((string end, Axle axle) in ((string, Axle)[])[("Front", Shape.Front), ("Rear", Shape.Rear)])
+        {
+            foreach ((string side, float x) in ((string, float)[])[("Left", -axle.HalfTrack), ("Right", axle.HalfTrack)])
+            {
+                var hub = new Vector3(x, axle.Radius, axle.Z);
+                AddWheel(new SceneObject($"{end} {side} Wheel", Root).At(hub), axle, hub);
+            }
+        }
+    }
+
+    private Transform AddBikeWheels(BikeShape bike)
+    {
+        Transform handlebar = bike.Steering.Painted(Paint).Place("Handlebar", Frame).Transform;
+        handlebar.SetLocalPose(BikeParts.Head, BikeParts.Rake);
+        foreach ((string end, Axle axle, Transform carrier) in ((string, Axle, Transform)[])[("Front", Shape.Front, handlebar), ("Rear", Shape.Rear, Frame)])
+        {
+            var hub = new Vector3(0f, axle.Radius, axle.Z);
+            SceneObject spindle = new SceneObject($"{end} Axle", carrier).At(carrier.PointToLocal(Frame.PointToWorld(hub)));
+            AddWheel(new SceneObject($"{end} Wheel", spindle), axle, hub);
+        }
+        return handlebar;
+    }
+
+    /// <summary>One mesh serves all wheels: its position turns it to face outwards and stretches it to the axle's size.</summary>
+    private void AddWheel(SceneObject wheel, Axle axle, Vector3 hub)
+    {
+        SceneObject position = new SceneObject("Rim Position", wheel).At(default, hub.X < 0f ? 180f * Vector3.Up : default);
+        position.Transform.LocalScale = new Vector3(axle.Width / Shape.Front.Width, axle.Radius / Shape.Front.Radius, axle.Radius / Shape.Front.Radius);
+        wheels.Add(new WheelModel(wheel.Transform, position.Transform, WheelOf(Info, Shape.OwnRim).Place("Own Wheel", position), hub, axle.Radius, axle.Width));
+    }
+}
+
+/// <summary>One wheel of a <see cref="VehicleModel"/>.</summary>
+/// <param name="Transform">Unturned at rest; a controller spins it about x. On a bike its parent is the axle, which moves along y.</param>
+/// <param name="RimPosition">Where a bought wheel is attached, unturned and unscaled.</param>
+/// <param name="OwnWheel">Carries the renderer of the wheel that the vehicle comes with.</param>
+/// <param name="Hub">Its middle at rest, in the root's coordinates.</param>
+/// <param name="Radius">Of the tyre, in metres.</param>
+/// <param name="Width">Of the tyre, in metres.</param>
+public sealed record WheelModel(Transform Transform, Transform RimPosition, SceneObject OwnWheel, Vector3 Hub, float Radius, float Width);
