@@ -1,6 +1,6 @@
 namespace Quarl;
 
-public partial class RaceManager
+public sealed partial class RaceManager
 {
     /// <summary>The rules by which a race is won.</summary>
     public enum RaceType
@@ -24,5 +24,26 @@ public partial class RaceManager
         KnockedOut,
         Replay,
         CutScene,
+    }
+
+    /// <summary>How the player's grid slot is chosen.</summary>
+    public enum PlayerSpawnPosition
+    {
+        Randomized,
+        Selected,
+    }
+
+    /// <summary>Which way the racers' lap timers run.</summary>
+    public enum TimerType
+    {
+        CountUp,
+        CountDown,
+    }
+
+    /// <summary>How the opponents' templates are picked.</summary>
+    public enum AISpawnType
+    {
+        Randomized,
+        Order,
     }
 }

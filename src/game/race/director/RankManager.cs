@@ -1,0 +1,93 @@
+using Hairpin.Game;
+
+namespace Quarl;
+
+/// <summary>The standings: sorted every frame, and written to the racers as ranks twice a second until the player finishes.</summary>
+public sealed class RankManager : Component
+{
+    private const float RefreshSeconds = 0.5f;
+
+    /// <summary>Far below the completion's two decimals, so it only decides between equals.</summary>
+    private const float RankWeight = 1f / 10000f;
+
+    public static RankManager? instance;
+
+    /// <summary>One row a racer: those still in the race, leader first, then those knocked out, latest first.</summary>
+    public List<Ranker> racerRanks = [];
+
+    public int totalRacers;
+    public int currentRacers;
+    public float refreshDelay;
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnFrame()
+    {
+        if (GameManager.Instance.raceFinished)
+            return;
+
+        refreshDelay += Clock.DeltaTime;
+        if (refreshDelay >= RefreshSeconds)
+        {
+            refreshDelay = 0f;
+            WriteRanks();
+        }
+        SortActiveRows();
+    }
+
+    public void RefreshRacerCount()
+    {
+        IEnumerable<Ranker> newcomers = Stage.All<Statistics>()
+            .Where(racer => !racerRanks.Exists(row => row.Stats == racer))
+            .Select(racer => new Ranker(racer));
+        racerRanks = [.. racerRanks.Concat(newcomers).Where(row => row.Stats.Exists()).OrderBy(row => row.Stats.knockedOut)];
+        totalRacers = racerRanks.Count;
+        currentRacers = racerRanks.Count(row => !row.Stats.knockedOut);
+    }
+
+    public void WriteRanks()
+    {
+        RaceManager? drift = RaceManager.instance.IfExists() is { raceType: RaceManager.RaceType.Drift } race ? race : null;
+        for (int place = 0; place < currentRacers; place++)
+        {
+            Statistics racer = racerRanks[place].Stats;
+            racer.rank = drift is null ? place + 1 : Medal(drift, racer.Get<DriftPointController>()?.totalDriftPoints ?? 0f);
+        }
+    }
+
+    private static int Medal(RaceManager race, float points) =>
+        points >= race.goldDriftPoints ? 1 : points >= race.silverDriftPoints ? 2 : points >= race.bronzeDriftPoints ? 3 : 4;
+
+    /// <summary>An insertion sort: the rows are nearly in order already, and equals keep their places.</summary>
+    private void SortActiveRows()
+    {
+        bool bySpeed = RaceManager.instance.IfExists()?.raceType == RaceManager.RaceType.SpeedTrap;
+        for (int i = 0; i < currentRacers; i++)
+        {
+            racerRanks[i].Refresh();
+            for (int j = i; j > 0 && racerRanks[j].Leads(racerRanks[j - 1], bySpeed); j--)
+                (racerRanks[j], racerRanks[j - 1]) = (racerRanks[j - 1], racerRanks[j]);
+        }
+    }
+
+    /// <summary>One racer's row of the standings.</summary>
+    public sealed class Ranker(Statistics stats)
+    {
+        private readonly ProgressTracker? tracker = stats.Get<ProgressTracker>();
+
+        public float raceCompletion;
+        public float speedRecord;
+
+        public Statistics Stats => stats;
+        public SceneObject racer => stats.Owner;
+
+        internal void Refresh()
+        {
+            raceCompletion = (tracker?.raceCompletion ?? 0f) - stats.rank * RankWeight;
+            speedRecord = stats.speedRecord;
+        }
+
+        internal bool Leads(Ranker other, bool bySpeed) =>
+            bySpeed && speedRecord != other.speedRecord ? speedRecord > other.speedRecord : raceCompletion > other.raceCompletion;
+    }
+}
