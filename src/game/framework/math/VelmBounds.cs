@@ -39,7 +39,9 @@ public struct VelmBounds(VelmVector3 center, VelmVector3 size)
             Encapsulate(matrix.MultiplyPoint3x4(corner));
     }
 
-    /// <summary>Strict at the minimum and inclusive at the maximum, so that no two neighbouring boxes contain the same point.</summary>
+    /// <summary>
+    /// Strict at the minimum and inclusive at the maximum, so that no two neighbouring boxes contain the same point.
+    /// </summary>
     public readonly bool Contains(VelmBounds other) =>
         VelmVector3.LessAll(min, other.min) && VelmVector3.GreaterEqualAll(max, other.max);
 

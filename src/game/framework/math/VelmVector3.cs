@@ -80,7 +80,9 @@ public struct VelmVector3(float _x, float _y, float _z)
         float Piece(int index) => index < pieces.Length ? NumberText.ToFloat(pieces[index]) : 0f;
     }
 
-    /// <summary>Turns one vector towards another by a fraction of their angle. Near-parallel ones give <paramref name="to"/>.</summary>
+    /// <summary>
+    /// Turns one vector towards another by a fraction of their angle. Near-parallel ones give <paramref name="to"/>.
+    /// </summary>
     public static VelmVector3 Rotate(VelmVector3 from, VelmVector3 to, float t)
     {
         VelmVector3 axis = Cross(from, to);
