@@ -2,7 +2,9 @@ using Hairpin.Game;
 
 namespace Velm.Level;
 
-/// <summary>A level's logical layers: up to 32 names with a bit each, and the engine layers that masks of them are mapped onto.</summary>
+/// <summary>
+/// A level's logical layers: up to 32 names with a bit each, and the engine layers that masks of them are mapped onto.
+/// </summary>
 public sealed class Layers
 {
     public const int BitCount = 32;

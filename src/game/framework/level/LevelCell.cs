@@ -4,7 +4,9 @@ using static Velm.Math.VelmMath;
 
 namespace Velm.Level;
 
-/// <summary>A node of the level's quad tree. It counts its subtree's objects by category and layer, so that queries skip it.</summary>
+/// <summary>
+/// A node of the level's quad tree. It counts its subtree's objects by category and layer, so that queries skip it.
+/// </summary>
 public sealed class LevelCell(VelmBounds _bounds)
 {
     /// <summary>The mask that filters nothing: objects on no layer pass it too.</summary>

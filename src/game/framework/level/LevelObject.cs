@@ -80,5 +80,6 @@ public class LevelObject : Component
 
     private protected void CacheMatrices() => (_localToWorld, _worldToLocal) = (Transform.LocalToWorld, Transform.WorldToLocal);
 
-    private protected VelmBounds MeasureBounds() => new(Transform.Position, VelmVector3.zero);
+    private protected VelmBounds MeasureBounds() =>
+        Get<Renderer>()?.Bounds ?? Get<Collider>()?.Bounds ?? new Bounds(Transform.Position, Vector3.Zero);
 }

@@ -90,7 +90,9 @@ public sealed class LevelRoot : Component
         }
     }
 
-    /// <summary>The objects that touch the box, are of the category and share a bit with the mask; none before there is an index.</summary>
+    /// <summary>
+    /// The objects that touch the box, are of the category and share a bit with the mask; none before there is an index.
+    /// </summary>
     public LevelObject[] Query(VelmBounds bbox, string? category = null, int mask = LevelCell.AnyLayer)
     {
         List<LevelObject> results = [];
