@@ -5,7 +5,9 @@ namespace Velm.Core;
 /// <summary>The framework's table-driven state machine.</summary>
 public static class FSM
 {
-    /// <summary>A machine with keys of type <typeparamref name="K"/>. Derive from it, naming the new class as <typeparamref name="T"/>.</summary>
+    /// <summary>
+    /// A machine with keys of type <typeparamref name="K"/>. Derive from it, naming the new class as <typeparamref name="T"/>.
+    /// </summary>
     public abstract class Object<T, K>(TimeSource source) where T : Object<T, K> where K : notnull
     {
         private readonly Dictionary<K, State<T, K>> states = [];

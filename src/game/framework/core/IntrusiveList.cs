@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Velm.Core;
 
-/// <summary>A doubly linked list of components that hold the links themselves: adding and removing neither search nor allocate.</summary>
+/// <summary>
+/// A doubly linked list of components that hold the links themselves: adding and removing neither search nor allocate.
+/// </summary>
 public sealed class IntrusiveList<T> : ICollection<T> where T : IntrusiveListNode<T>
 {
     private T? head;

@@ -3,7 +3,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Velm.Core;
 
-/// <summary>Pairs with unique keys in the order of their insertion, kept in two parallel lists that it shares with its maker.</summary>
+/// <summary>
+/// Pairs with unique keys in the order of their insertion, kept in two parallel lists that it shares with its maker.
+/// </summary>
 public sealed class KeyValueList<K, V>(List<K> keyListRef, List<V> valListRef) : IList, IEnumerable<KeyValuePair<K, V>>
 {
     private readonly List<K> keyList = keyListRef;
@@ -95,7 +97,8 @@ public sealed class KeyValueList<K, V>(List<K> keyListRef, List<V> valListRef) :
     /// <summary>The keys decide where the pairs go; the index plays no part.</summary>
     public void CopyTo(KeyValueList<K, V> otherKeyValueList, int index) => otherKeyValueList.AddRange(this);
 
-    public IEnumerator<KeyValuePair<K, V>> GetEnumerator() => keyList.Select(key => KeyValuePair.Create(key, this[key])).GetEnumerator();
+    public IEnumerator<KeyValuePair<K, V>> GetEnumerator() =>
+        keyList.Select(key => KeyValuePair.Create(key, this[key])).GetEnumerator();
 
     public override string ToString() => $"[{string.Join(", ", this.Select(pair => $"{pair.Key}:{pair.Value}"))}]";
 

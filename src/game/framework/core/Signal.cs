@@ -1,6 +1,8 @@
 namespace Velm.Core;
 
-/// <summary>An event whose targets are sent a message by name. A receiver may remove targets, but not add any or invoke again.</summary>
+/// <summary>
+/// An event whose targets are sent a message by name. A receiver may remove targets, but not add any or invoke again.
+/// </summary>
 public sealed class Signal
 {
     /// <summary>The full name of the type that the signal is meant to carry; for information only.</summary>

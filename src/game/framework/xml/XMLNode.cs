@@ -21,7 +21,8 @@ public sealed class XMLNode : IShared
 
     public bool HasAttribute(string name) => attributes.ContainsKey(name);
 
-    public string? GetAttributeAsString(string name, string? defaultValue = null) => attributes.GetValueOrDefault(name) ?? defaultValue;
+    public string? GetAttributeAsString(string name, string? defaultValue = null) =>
+        attributes.GetValueOrDefault(name) ?? defaultValue;
 
     public float GetAttributeAsFloat(string name, float defaultValue = float.NaN) => Read(name, NumberText.ToFloat, defaultValue);
 
@@ -30,7 +31,8 @@ public sealed class XMLNode : IShared
     public bool GetAttributeAsBool(string name, bool defaultValue = false) =>
         Read(name, text => text.ToLowerInvariant() is "true" or "1", defaultValue);
 
-    public VelmVector3 GetAttributeAsVector3(string name, VelmVector3 defaultValue = default) => Read(name, VelmVector3.Parse, defaultValue);
+    public VelmVector3 GetAttributeAsVector3(string name, VelmVector3 defaultValue = default) =>
+        Read(name, VelmVector3.Parse, defaultValue);
 
     private T Read<T>(string name, Func<string, T> parse, T defaultValue) =>
         attributes.TryGetValue(name, out string? text) ? parse(text) : defaultValue;
