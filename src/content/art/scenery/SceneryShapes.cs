@@ -1,0 +1,84 @@
+namespace Hairpin.Content;
+
+/// <summary>Shapes that many props share, each with as few triangles as will do.</summary>
+public static class SceneryShapes
+{
+    private const float Golden = 1.618f;
+
+    private static readonly Vector3[] BlobCorners =
+    [
+        new(-1f, Golden, 0f), new(1f, Golden, 0f), new(-1f, -Golden, 0f), new(1f, -Golden, 0f),
+        new(0f, -1f, Golden), new(0f, 1f, Golden), new(0f, -1f, -Golden), new(0f, 1f, -Golden),
+        new(Golden, 0f, -1f), new(Golden, 0f, 1f), new(-Golden, 0f, -1f), new(-Golden, 0f, 1f),
+    ];
+
+    private static readonly (int A, int B, int C)[] BlobFaces =
+    [
+        (0, 11, 5), (0, 5, 1), (0, 1, 7), (0, 7, 10), (0, 10, 11), (1, 5, 9), (5, 11, 4), (11, 10, 2), (10, 7, 6), (7, 1, 8),
+        (3, 9, 4), (3, 4, 2), (3, 2, 6), (3, 6, 8), (3, 8, 9), (4, 9, 5), (2, 4, 11), (6, 2, 10), (8, 6, 7), (9, 8, 1),
+    ];
+
+    /// <summary>An uneven lump of twenty facets, whose upper ones may have a colour of their own: a crown, a bush or a boulder.</summary>
+    public static MeshBuilder Blob(this MeshBuilder mesh, Vector3 center, Vector3 radii, Random random, Color? top = null)
+    {
+        Color color = mesh.Color;
+        Quaternion turn = Rotations.Euler(random.Between(0f, 360f), random.Between(0f, 360f), 0f);
+        Vector3[] corners = [.. BlobCorners.Select(corner => turn * corner.Normalized() * random.Between(0.85f, 1.15f))];
+        foreach ((int a, int b, int c) in BlobFaces)
+        {
+            float height = (corners[a].Y + corners[b].Y + corners[c].Y) / 3f;
+            mesh.With(top is { } cap && height > 0.35f ? cap : color.Shaded(1f + 0.14f * height))
+                .Triangle(center + corners[a] * radii, center + corners[b] * radii, center + corners[c] * radii);
+        }
+
+        return mesh.With(color);
+    }
+
+    /// <summary>An upright pole without ends.</summary>
+    public static MeshBuilder Post(this MeshBuilder mesh, Vector3 foot, float radius, float height, int sides = 4) =>
+        mesh.Rod(foot, foot + height * Vector3.Up, radius, sides);
+
+    public static MeshBuilder Rod(this MeshBuilder mesh, Vector3 from, Vector3 to, float radius, int sides = 4) =>
+        mesh.Tube(from, to, radius, sides, caps: false);
+
+    /// <summary>A box that stands on the middle of its foot.</summary>
+    public static MeshBuilder Block(this MeshBuilder mesh, Vector3 foot, float width, float height, float depth) =>
+        mesh.Box(foot + height / 2f * Vector3.Up, new Vector3(width, height, depth));
+
+    /// <summary>An upright rectangle that is seen from +z.</summary>
+    public static MeshBuilder Pane(this MeshBuilder mesh, Vector3 center, float width, float height, Rect? texture = null)
+    {
+        Vector3 left = width / 2f * Vector3.Right, up = height / 2f * Vector3.Up;
+        return mesh.Quad(center + left - up, center + left + up, center - left + up, center - left - up, texture);
+    }
+
+    /// <summary>A pane that shows a part of the <see cref="SignSheet"/>.</summary>
+    public static MeshBuilder Sign(this MeshBuilder mesh, Vector3 center, float width, float height, Rect picture)
+    {
+        var before = new Finish(mesh.Color, mesh.Material);
+        return mesh.With(Color.White, SceneryMaterials.Signs).Pane(center, width, height, picture).With(before);
+    }
+
+    /// <summary>A dark pane that lights up at night.</summary>
+    public static MeshBuilder Window(this MeshBuilder mesh, Vector3 center, float width, float height)
+    {
+        var before = new Finish(mesh.Color, mesh.Material);
+        mesh.With(Palette.Window.LerpTo(Palette.Sky, 0.25f)).Pane(center, width, height);
+        return mesh.With(Palette.Lamplight.LerpTo(Palette.Yellow, 0.45f), SceneryMaterials.NightGlow).Pane(center, width, height).With(before);
+    }
+
+    /// <summary>A face that is seen from both sides: a flag, a sail or a frond.</summary>
+    public static MeshBuilder Cloth(this MeshBuilder mesh, params Vector3[] corners) => mesh.Polygon(corners).Polygon([.. corners.Reverse()]);
+
+    /// <summary>Draws a number of times, evenly turned about the y axis.</summary>
+    public static MeshBuilder AllRound(this MeshBuilder mesh, int times, Action<int> draw)
+    {
+        for (int i = 0; i < times; i++)
+        {
+            using (mesh.At(Vector3.Zero, new Vector3(0f, 360f * i / times, 0f)))
+                draw(i);
+        }
+
+        return mesh;
+    }
+}
