@@ -1,0 +1,46 @@
+using System.Diagnostics;
+using Hairpin.Content;
+
+namespace Hairpin.Bench;
+
+/// <summary>What the tracks cost to make, and how much of them a driver's camera has to draw.</summary>
+internal sealed class TrackBenchmark : Benchmark
+{
+    public override string Prefix => "tracks";
+
+    protected override IEnumerable<(string Name, double Value)> Measure()
+    {
+        GameLayers.Install();
+        foreach (TrackInfo track in TrackCatalogue.All)
+        {
+            var watch = Stopwatch.StartNew();
+            TrackWorld.Prepare(track);
+            yield return ($"{track.SceneName}.prepare_ms", watch.Elapsed.TotalMilliseconds);
+
+            (int Triangles, int Calls)[] views = Views(track);
+            yield return ($"{track.SceneName}.mean_triangles", views.Average(view => view.Triangles));
+            yield return ($"{track.SceneName}.most_triangles", views.Max(view => view.Triangles));
+            yield return ($"{track.SceneName}.most_draw_calls", views.Max(view => view.Calls));
+        }
+
+        var painting = Stopwatch.StartNew();
+        foreach (TrackInfo track in TrackCatalogue.All)
+            TrackPictures.Of(track);
+        yield return ("pictures_ms", painting.Elapsed.TotalMilliseconds);
+    }
+
+    private static (int Triangles, int Calls)[] Views(TrackInfo track)
+    {
+        SceneObject world = SceneObject.Assemble(() => TrackWorld.Build(track));
+        Camera camera = new SceneObject("Camera", world).Add(new Camera { Far = Environments.ViewDistance, Aspect = 16f / 9f });
+        var list = new DrawList();
+        (int, int)[] views = [.. track.Circuit.Every(50f).Select(point =>
+        {
+            camera.Transform.SetPose(point.Beside(0f, 2f), point.Rotation);
+            list.Collect(camera);
+            return (list.Solid.ToArray().Sum(item => item.Mesh.GetTriangles(item.SubMesh).Length / 3), list.Solid.Length);
+        })];
+        world.DestroyNow();
+        return views;
+    }
+}

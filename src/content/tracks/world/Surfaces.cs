@@ -1,0 +1,16 @@
+namespace Hairpin.Content;
+
+/// <summary>What a track is made of, as wheels and bodies feel it. Kerbs and paved run-off count as asphalt.</summary>
+public static class Surfaces
+{
+    public static Surface Asphalt { get; } = new(nameof(Asphalt));
+
+    public static Surface Grass { get; } = new(nameof(Grass)) { Grip = 0.8f };
+
+    public static Surface Sand { get; } = new(nameof(Sand)) { Grip = 0.75f };
+
+    public static Surface Snow { get; } = new(nameof(Snow)) { Grip = 0.7f };
+
+    /// <summary>Slippery, so that a scrape along it does not stop a vehicle dead.</summary>
+    public static Surface Wall { get; } = new(nameof(Wall)) { Friction = 0.05f };
+}
