@@ -37,12 +37,12 @@ public static class OnScreen
 
     public static Vector2 Middle(SceneEntity entity) => WidgetInput.ScreenRect(entity).Center;
 
-    /// <summary>Describes each label that leaves the display, overflows its rectangle or had to shrink below the given share.</summary>
+    /// <summary>Describes each label that leaves the display or had to shrink below the given share.</summary>
     public static List<string> CrampedTexts(float smallestScale = 0.6f) =>
     [
         .. Labels()
-            .Where(label => label.FitScale < smallestScale || LeavesDisplay(WidgetInput.ScreenRect(label)))
-            .Select(label => $"{label.Owner.Path}: \"{label.Text}\" at {label.FitScale:0.00} in {WidgetInput.ScreenRect(label)}"),
+            .Where(label => label.FitScale < smallestScale || LeavesDisplay(label.TextScreenRect))
+            .Select(label => $"{label.Owner.Path}: \"{label.Text}\" at {label.FitScale:0.00} in {label.TextScreenRect}"),
     ];
 
     private static bool LeavesDisplay(Rect area) => area.X < -1f || area.Y < -1f || area.XMax > Display.Width + 1f || area.YMax > Display.Height + 1f;

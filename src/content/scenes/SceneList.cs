@@ -13,5 +13,6 @@ public static class SceneList
     /// <summary>Scenes that show parts of the framework which no player flow reaches.</summary>
     public static IEnumerable<Scene> SampleScenes() =>
     [
+        Samples.WidgetsSample.Scene,
     ];
 }

@@ -45,6 +45,17 @@ public sealed class Label : Visual
     /// <summary>The room that the text takes as it is shown.</summary>
     public Vector2 TextSize => LaidOut(Placement.Of(this).Rect).Size;
 
+    /// <summary>The upright rectangle of display pixels that the text takes.</summary>
+    public Rect TextScreenRect
+    {
+        get
+        {
+            Placement placement = Placement.Of(this);
+            Vector2 topLeft = LaidOut(placement.Rect).TopLeftIn(placement.Rect, Alignment);
+            return (placement with { Rect = new Rect(topLeft.X, topLeft.Y - layout.Size.Y, layout.Size.X, layout.Size.Y) }).ScreenRect;
+        }
+    }
+
     /// <summary>How far the text had to shrink: 1 for not at all.</summary>
     public float FitScale => LaidOut(Placement.Of(this).Rect).Scale;
 
