@@ -1,0 +1,42 @@
+using Quarl;
+
+namespace Hairpin.Content;
+
+/// <summary>Puts the player or a computer opponent in charge of a racer.</summary>
+public static class Drivers
+{
+    /// <summary>Also serves a vehicle that reads its own controls, which gets the pause and respawn keys from it.</summary>
+    public static void SeatPlayer(Racer racer)
+    {
+        racer.Root.Add(new PlayerControl { inputType = App.IsTouchDevice ? PlayerControl.InputTypes.Mobile : PlayerControl.InputTypes.Desktop });
+        racer.Root.Add<WaypointArrow>();
+
+        VehicleModel model = racer.Model;
+        model.Eye.Owner.Add(new ChildCameraPosition { mode = PlayerCamera.CameraMode.FirstPerson });
+        new SceneObject("Bumper View", racer.Root).At(0f, 0.75f, model.Shape.Collider.Max.Z + 0.2f).Add<ChildCameraPosition>();
+    }
+
+    /// <summary>It aims well ahead to steer calmly. The brake zones set its speed, so its caution is only for getting back in line.</summary>
+    public static void SeatOpponent(Racer racer, OpponentControl.AiDifficulty difficulty)
+    {
+        ProgressTracker tracker = racer.Tracker;
+        (tracker.lookAheadForTargetOffset, tracker.lookAheadForTargetFactor) = (14f, 0.35f);
+        (tracker.lookAheadForSpeedOffset, tracker.lookAheadForSpeedFactor) = (4f, 0f);
+        float halfWidth = racer.Model.Shape.Collider.Extents.X;
+        racer.Root.Add(new OpponentControl
+        {
+            difficulty = difficulty,
+            steerSensitivity = 0.07f,
+            avoidanceSensitivity = 0.25f,
+            maxWanderDistance = 5f,
+            overtakeStrength = 3.5f,
+            cautionSpeed = 0.25f,
+            cautionAngle = 100f,
+            cautionAmount = 8f,
+            sensorHeight = 0.6f,
+            forwardLateralDistance = halfWidth + 0.2f,
+            sidewayDistance = halfWidth + 1.3f,
+            respawnTime = 8f,
+        });
+    }
+}

@@ -1,0 +1,42 @@
+using Quarl;
+
+namespace Hairpin.Content;
+
+/// <summary>Makes a racer the kit's bike, with a rider. As with the car, the front tyre lets go first.</summary>
+internal static class KitBikeFitting
+{
+    private const float Mass = 400f;
+    private const float Travel = 0.2f;
+
+    // The controller gives its wheels these when it starts.
+    private const float Spring = 60000f;
+    private const float WheelMass = 150f;
+
+    /// <summary>The share of the cornering that the front tyre must supply; the steer helper does the rest.</summary>
+    private const float FrontShare = 0.5f;
+
+    public static void Fit(Racer racer)
+    {
+        // Slow to pitch and to yaw for its size, or a kerb or a rival's elbow would throw it.
+        (racer.Body.Mass, racer.Body.Inertia) = (Mass, new Vector3(400f, 220f, 100f));
+        float grip = FrontShare * racer.Tuning.Cornering / KitFitting.Gravity;
+        VehicleModel model = racer.Model;
+        RiderModel.Seat(model);
+
+        Motorbike_Controller bike = racer.Root.Add(new Motorbike_Controller
+        {
+            frontWheelTransform = model.Wheels[0].Transform,
+            rearWheelTransform = model.Wheels[1].Transform,
+            frontWheelCollider = KitFitting.AddWheel(racer, model.Wheels[0], Spring, Travel, new FrictionCurve(0.26f, grip, 1f, grip)),
+            rearWheelCollider = KitFitting.AddWheel(racer, model.Wheels[1], Spring, Travel, new FrictionCurve(0.15f, 1.3f * grip, 1f, 1.3f * grip)),
+            chassis = model.Body,
+            centerOfMass = Vector3.Up * 0.08f,
+            maxSteerAngle = 15f,
+            downforce = 15f,
+            leanAmount = 70f,
+            maxLeanAngle = 45f,
+            leanDamping = 6f,
+        });
+        KitFitting.Tune(racer, bike, drivenWheels: 1, WheelMass);
+    }
+}

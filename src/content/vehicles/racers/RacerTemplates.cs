@@ -1,0 +1,48 @@
+using Quarl;
+using static Quarl.RaceManager;
+
+namespace Hairpin.Content;
+
+/// <summary>The templates from which a race spawns its vehicles: a <see cref="Racer"/>, a fitting that makes it go, and a driver.</summary>
+public static class RacerTemplates
+{
+    /// <summary>Does the slow work ahead of time, on any thread.</summary>
+    public static void Prepare(VehicleInfo vehicle) => VehicleModel.Prepare(vehicle);
+
+    /// <summary>Only the kit's car drifts, so for a drift race a rider borrows the first car of the garage.</summary>
+    public static VehicleInfo Entered(VehicleInfo owned, RaceType raceType) =>
+        raceType == RaceType.Drift && owned.IsBike ? VehicleCatalogue.All.First(vehicle => !vehicle.IsBike) : owned;
+
+    public static SceneObject Player(VehicleInfo owned, RaceType raceType) => Template.Build(() =>
+    {
+        VehicleInfo vehicle = Entered(owned, raceType);
+        var racer = new Racer(vehicle, vehicle.Paint, RacerTuning.Of(vehicle), isPlayer: true);
+        FitKit(racer, forDrifting: raceType == RaceType.Drift);
+        Drivers.SeatPlayer(racer);
+        if (vehicle == owned)
+            racer.FitSavedRims();
+        return racer.Root;
+    });
+
+    /// <summary>Rivals in the same model as the player's, one for each of the other paints.</summary>
+    public static List<SceneObject> Opponents(VehicleInfo vehicle, OpponentControl.AiDifficulty difficulty) =>
+        [.. VehicleCatalogue.RivalPaints(vehicle).Select(paint => Opponent(vehicle, paint, difficulty))];
+
+    public static SceneObject Opponent(VehicleInfo vehicle, Color paint, OpponentControl.AiDifficulty difficulty) => Template.Build(() =>
+    {
+        // It keeps the vehicle's whole grip, as a reserve: the brake zones hold it to its pace through the bends.
+        RacerTuning tuning = RacerTuning.Of(vehicle);
+        var racer = new Racer(vehicle, paint, tuning with { TopSpeed = tuning.DrivenAt(difficulty).TopSpeed }, isPlayer: false);
+        FitKit(racer, forDrifting: false);
+        Drivers.SeatOpponent(racer, difficulty);
+        return racer.Root;
+    });
+
+    private static void FitKit(Racer racer, bool forDrifting)
+    {
+        if (racer.Model.Info.IsBike)
+            KitBikeFitting.Fit(racer);
+        else
+            KitCarFitting.Fit(racer, forDrifting);
+    }
+}

@@ -1,0 +1,30 @@
+using Quarl;
+
+namespace Hairpin.Content;
+
+/// <summary>What a vehicle can do on asphalt. It follows from the showroom's bars, so they cannot lie.</summary>
+/// <param name="TopSpeed">Metres a second, without nitro.</param>
+/// <param name="Acceleration">Metres a second squared, from rest.</param>
+/// <param name="Cornering">Metres a second squared, sideways at full lock.</param>
+/// <param name="Braking">Metres a second squared.</param>
+public sealed record RacerTuning(float TopSpeed, float Acceleration, float Cornering, float Braking)
+{
+    private static readonly RacerTuning EmptyBars = new(31f, 3.5f, 10f, 8f);
+    private static readonly RacerTuning FullBars = new(76f, 12.5f, 28f, 23f);
+
+    public static RacerTuning Of(VehicleInfo vehicle) => new(
+        float.Lerp(EmptyBars.TopSpeed, FullBars.TopSpeed, vehicle.Stats.Speed),
+        float.Lerp(EmptyBars.Acceleration, FullBars.Acceleration, vehicle.Stats.Acceleration),
+        float.Lerp(EmptyBars.Cornering, FullBars.Cornering, vehicle.Stats.Handling),
+        float.Lerp(EmptyBars.Braking, FullBars.Braking, vehicle.Stats.Braking));
+
+    /// <summary>How much of that an opponent dares to use. Even the best leave a clean driver in the same vehicle room to win.</summary>
+    public RacerTuning DrivenAt(OpponentControl.AiDifficulty difficulty) => difficulty switch
+    {
+        OpponentControl.AiDifficulty.Easy => Scaled(speed: 0.8f, grip: 0.55f),
+        OpponentControl.AiDifficulty.Hard => Scaled(speed: 0.97f, grip: 0.88f),
+        _ => Scaled(speed: 0.89f, grip: 0.7f),
+    };
+
+    public RacerTuning Scaled(float speed, float grip) => new(TopSpeed * speed, Acceleration, Cornering * grip, Braking * grip);
+}
