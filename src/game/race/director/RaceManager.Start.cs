@@ -52,7 +52,11 @@ public sealed partial class RaceManager
     }
 
     /// <summary>Lets a racer's vehicle obey its inputs.</summary>
-    internal static void Release(SceneObject racer) => racer.Get<VehicleController>()?.controllable = true;
+    internal static void Release(SceneObject racer)
+    {
+        racer.Get<VehicleController>()?.controllable = true;
+        racer.Get<BikeControl>()?.activeControl = true;
+    }
 
     internal void Go()
     {

@@ -143,6 +143,9 @@ public sealed partial class RaceManager : Component
 
     public SceneObject? GetSpawnedPlayer() => player;
 
+    /// <summary>Sets the boost reserve, 0..100, of a player on the physics bike.</summary>
+    public void SetPlayerNitro(float value) => player.IfExists()?.Get<BikeControl>()?.powerShift = value;
+
     public void SwitchRaceState(RaceState state)
     {
         raceState = state;
