@@ -71,7 +71,7 @@ public sealed class AdTagManager : Component
 
         var image = new WebFetch(imageUrl);
         yield return Download(image);
-        if (PictureDecoder.Decode(image.Bytes) is not { } picture)
+        if (Pictures.Decode(image.Bytes) is not { } picture)
         {
             Fail($"GetAdImage: Error getting Image.\n{image.Error ?? "The answer is no picture."}");
             yield break;
