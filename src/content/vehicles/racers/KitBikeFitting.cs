@@ -22,6 +22,7 @@ internal static class KitBikeFitting
         float grip = FrontShare * racer.Tuning.Cornering / KitFitting.Gravity;
         VehicleModel model = racer.Model;
         RiderModel.Seat(model);
+        racer.Root.Add(new SlideDamper { Strength = 18f });
 
         Motorbike_Controller bike = racer.Root.Add(new Motorbike_Controller
         {

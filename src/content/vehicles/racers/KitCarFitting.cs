@@ -29,7 +29,8 @@ internal static class KitCarFitting
         (FrictionCurve front, FrictionCurve rear) = forDrifting ? DriftTyres() : GripTyres(grip);
         IReadOnlyList<WheelModel> wheels = racer.Model.Wheels;
         WheelCollider[] colliders = [.. wheels.Select(wheel => KitFitting.AddWheel(racer, wheel, Spring, Travel, wheel.Hub.Z > 0f ? front : rear))];
-        colliders[2].SkidGrip = colliders[3].SkidGrip = forDrifting ? 0.7f : 0.4f;
+        colliders[2].SkidGrip = colliders[3].SkidGrip = forDrifting ? 0.7f : 0.25f;
+        racer.Root.Add(new SlideDamper { Strength = forDrifting ? 4f : 12f });
 
         Car_Controller car = racer.Root.Add(new Car_Controller
         {
@@ -45,7 +46,7 @@ internal static class KitCarFitting
             maxSteerAngle = 20f,
             maxReverseSpeed = 30f,
             antiRollAmount = 3000f,
-            sidewaySlipLimit = forDrifting ? 0.22f : 0.38f,
+            sidewaySlipLimit = forDrifting ? 0.25f : 0.36f,
         });
         KitFitting.Tune(racer, car, drivenWheels: 2, WheelMass);
     }
@@ -54,5 +55,5 @@ internal static class KitCarFitting
         (new(0.3f, grip, 1f, grip), new(0.2f, grip + YawPushGrip, 1f, grip + YawPushGrip));
 
     /// <summary>The rear grip keeps rising with the angle, so the tail swings far out and then holds there.</summary>
-    private static (FrictionCurve Front, FrictionCurve Rear) DriftTyres() => (new(0.5f, 1.3f, 1f, 1.3f), new(0.9f, 2.6f, 1f, 2.6f));
+    private static (FrictionCurve Front, FrictionCurve Rear) DriftTyres() => (new(0.5f, 1.35f, 1f, 1.35f), new(1f, 2.5f, 1f, 2.5f));
 }

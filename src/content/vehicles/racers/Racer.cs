@@ -51,7 +51,7 @@ public sealed class Racer
         SpatialBlend = 1f,
         MinDistance = 3f,
         MaxDistance = 120f,
-        Rolloff = IsPlayer ? Rolloff.Linear : default,
+        Rolloff = IsPlayer ? Rolloff.Linear : Rolloff.Natural,
         Volume = volume,
     });
 

@@ -1,0 +1,126 @@
+using Hairpin.Content;
+using Quarl;
+
+namespace Hairpin.Tests.Vehicles;
+
+/// <summary>How the vehicles with the kit's controllers answer the keys, on an endless car park.</summary>
+public sealed class HandlingTests : EngineTest
+{
+    public static TheoryData<string> Garage => [.. VehicleCatalogue.All.Select(vehicle => vehicle.Name)];
+
+    [Theory]
+    [MemberData(nameof(Garage))]
+    public void It_stands_on_its_wheels_runs_straight_and_does_what_its_bars_say(string name)
+    {
+        RacerTuning promised = RacerTuning.Of(VehicleCatalogue.Named(name));
+        Body body = Spawn(name).rigid;
+        RunSeconds(3f);
+        Assert.InRange(body.Position.Length(), 0f, 0.01f);
+
+        Hold(Key.UpArrow);
+        RunSeconds(0.5f);
+        AssertAbout(promised.Acceleration, GainInASecond(), 0.08f);
+        RunSeconds(12f);
+        AssertAbout(promised.TopSpeed, body.Velocity.Z, 0.02f);
+        Assert.InRange(body.Position.X, -0.1f, 0.1f);
+
+        Hold(Key.DownArrow);
+        AssertAbout(promised.Braking, -GainInASecond(), 0.2f);
+
+        Hold(Key.UpArrow, Key.RightArrow);
+        RunSeconds(1.5f);
+        AssertAbout(promised.Cornering, body.Velocity.Length() * body.AngularVelocity.Y, 0.2f);
+
+        float GainInASecond()
+        {
+            float before = body.Velocity.Z;
+            RunSeconds(1f);
+            return body.Velocity.Z - before;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Garage))]
+    public void Full_lock_at_top_speed_neither_spins_nor_rolls_it_whatever_the_pedals_do(string name)
+    {
+        VehicleController vehicle = Spawn(name);
+        Hold(Key.UpArrow);
+        RunSeconds(10f);
+        Key[][] moves =
+        [
+            [Key.UpArrow, Key.RightArrow, Key.LeftShift], [Key.UpArrow, Key.LeftArrow], [Key.RightArrow], [Key.DownArrow, Key.LeftArrow],
+        ];
+        foreach (Key[] keys in moves)
+        {
+            Hold(keys);
+            for (int frame = 0; frame < 100; frame++)
+            {
+                RunFrames();
+                Assert.InRange(vehicle.rigid.Velocity.AngleTo(vehicle.Transform.Forward), 0f, 10f);
+                Assert.InRange(vehicle.Transform.Up.AngleTo(Vector3.Up), 0f, 6f);
+            }
+
+            if (vehicle is Motorbike_Controller { chassis: { } leaning })
+                Assert.InRange(vehicle.steerInput * Vector3.Dot(leaning.Up, vehicle.Transform.Right), 0.3f, 0.75f);
+        }
+    }
+
+    [Theory]
+    [InlineData("Street Coupe", 15f, 0.85f)]
+    [InlineData("Formula Car 5", 35f, 0.6f)]
+    [InlineData("Sport Bike", 25f, 0.7f)]
+    public void A_wall_turns_it_aside_and_it_drives_on(string name, float degrees, float speedKept)
+    {
+        VehicleController vehicle = Spawn(name);
+        Hold(Key.UpArrow);
+        RunSeconds(6f);
+        float speed = vehicle.rigid.Velocity.Length();
+        SceneObject wall = new SceneObject("Wall").At(vehicle.Transform.Position + Vector3.Forward * 15f, Vector3.Up * degrees);
+        wall.Add(new BoxCollider { Size = new Vector3(0.4f, 4f, 1000f), Surface = Surfaces.Wall });
+
+        Hold(Key.UpArrow, Key.LeftArrow);
+        for (int frame = 0; frame < 150; frame++)
+        {
+            RunFrames();
+            Assert.True(vehicle.rigid.Velocity.Length() > speedKept * speed, $"Down to {vehicle.rigid.Velocity.Length()} from {speed}.");
+            Assert.InRange(vehicle.Transform.Up.AngleTo(Vector3.Up), 0f, 20f);
+        }
+        Assert.InRange(vehicle.Transform.Forward.AngleTo(wall.Transform.Forward), 0f, 10f);
+    }
+
+    [Fact]
+    public void The_player_races_on_the_saved_rims()
+    {
+        Hairpin.Game.SaveData.Instance.customizationsProps = [new() { wheelIndex = 2 }];
+        var rims = Spawn("Street Coupe").Require<Hairpin.Game.VehicleCustomization>();
+        Assert.Equal(4, rims.newWheels.Count(wheel => wheel.Name.StartsWith($"{VehicleCatalogue.All[0].Rims[2].Design}")));
+        Assert.All(rims.defaultWheelModels, wheel => Assert.False(wheel.Require<Renderer>().Enabled));
+
+        rims.SetWheelIndex(-1);
+        Assert.Empty(rims.newWheels);
+        Assert.All(rims.defaultWheelModels, wheel => Assert.True(wheel.Require<Renderer>().Enabled));
+    }
+
+    private static void AssertAbout(float expected, float actual, float share) => Assert.InRange(actual, expected * (1f - share), expected * (1f + share));
+
+    private static void Hold(params Key[] keys)
+    {
+        foreach (Key key in (Key[])[Key.UpArrow, Key.DownArrow, Key.LeftArrow, Key.RightArrow, Key.LeftShift])
+            InputDevices.SetKey(key, keys.Contains(key));
+    }
+
+    private VehicleController Spawn(string name)
+    {
+        GameLayers.Install();
+        VehicleController vehicle = LoadScene(() =>
+        {
+            new SceneObject("Ground").At(0f, -5f, 0f).Add(new BoxCollider { Size = new Vector3(6000f, 10f, 6000f), Surface = Surfaces.Asphalt });
+            new SceneObject("Input").Add<InputManager>();
+
+            // In a time trial every model has the kit's controller.
+            return RacerTemplates.Player(VehicleCatalogue.Named(name), RaceManager.RaceType.TimeTrial).Clone().Require<VehicleController>();
+        });
+        vehicle.controllable = true;
+        return vehicle;
+    }
+}
