@@ -10,12 +10,14 @@ public static class OnScreen
 
     /// <summary>The names of the controls that a click would work.</summary>
     public static List<string> Controls() =>
-        [.. WidgetInput.Shown<Control>().Where(control => control.IsUsable && IsUncovered(control.Owner)).Select(control => control.Owner.Name)];
+        [.. WidgetInput.Shown<Control>().Select(control => control.Owner).Where(IsWorkable).Select(control => control.Name)];
 
     /// <summary>Whether <see cref="Click(string)"/> would succeed now.</summary>
     public static bool CanClick(string nameOrText) => Matches(nameOrText).Any(IsWorkable);
 
-    /// <summary>Clicks the control of an object name or label and runs the two frames that takes. Fails if a player could not.</summary>
+    /// <summary>
+    /// Clicks the control of an object name or label and runs the two frames that takes. Fails if a player could not.
+    /// </summary>
     public static void Click(string nameOrText) => ClickAt(Middle(Find(nameOrText)));
 
     /// <inheritdoc cref="Click(string)"/>
@@ -45,9 +47,11 @@ public static class OnScreen
             .Select(label => $"{label.Owner.Path}: \"{label.Text}\" at {label.FitScale:0.00} in {label.TextScreenRect}"),
     ];
 
-    private static bool LeavesDisplay(Rect area) => area.X < -1f || area.Y < -1f || area.XMax > Display.Width + 1f || area.YMax > Display.Height + 1f;
+    private static bool LeavesDisplay(Rect area) =>
+        area.X < -1f || area.Y < -1f || area.XMax > Display.Width + 1f || area.YMax > Display.Height + 1f;
 
-    private static IEnumerable<Label> Labels() => WidgetInput.Shown<Label>().Where(label => label.Text.Length > 0 && label.Alpha > 0f);
+    private static IEnumerable<Label> Labels() =>
+        WidgetInput.Shown<Label>().Where(label => label.Text.Length > 0 && label.Alpha > 0f);
 
     private static List<SceneObject> Matches(string nameOrText) =>
     [
@@ -67,7 +71,8 @@ public static class OnScreen
         throw Xunit.Sdk.FailException.ForFailure($"\"{wanted}\" {why}. In reach: {string.Join(", ", Controls())}");
     }
 
-    private static bool IsWorkable(SceneObject candidate) => IsUncovered(candidate) && candidate.Get<Control>() is not { IsUsable: false };
+    private static bool IsWorkable(SceneObject candidate) =>
+        IsUncovered(candidate) && candidate.Get<Control>() is not { IsUsable: false };
 
     private static bool IsUncovered(SceneObject candidate) =>
         (WidgetInput.ObjectAt(Middle(candidate))?.InParents<IPointerHandler>() as Component)?.Owner == candidate;

@@ -38,7 +38,8 @@ public static class WidgetsSample
         {
             scenery.Mirrored(() =>
             {
-                scenery.With(i % 2 == 0 ? Palette.Red : Palette.White).Box(new Vector3(4.8f, 0f, i * 2f - 8f), new Vector3(0.8f, 0.1f, 2f));
+                scenery.With(i % 2 == 0 ? Palette.Red : Palette.White)
+                    .Box(new Vector3(4.8f, 0f, i * 2f - 8f), new Vector3(0.8f, 0.1f, 2f));
                 scenery.With(Palette.Pine).Cone(new Vector3(9f + i * 7 % 11, 0f, i * 4f), 1.8f, 5f + i % 3, 7);
             });
             scenery.With(Palette.Orange).Cone(new Vector3(i % 2 * 1.6f - 1.2f, 0f, i * 4f), 0.3f, 0.9f);
@@ -51,7 +52,8 @@ public static class WidgetsSample
         Spot line = Spot.TopLeft(Theme.Margin, 160f, 350f, 64f);
         Button[] buttons =
         [
-            page.AddMenuButton("GALLERY", Icons.Trophy, line, () => gallery.Root.SetActive(true), "Icons, avatars and tables").FocusedFirst(),
+            page.AddMenuButton("GALLERY", Icons.Trophy, line, () => gallery.Root.SetActive(true), "Icons, avatars and tables")
+                .FocusedFirst(),
             page.AddMenuButton("RESTART", Icons.Restart, line.Down(1), () => Stage.Load(Scene.Name), "Play the entrance again"),
             page.AddGoldButton("BUY", Spot.TopLeft(Theme.Margin, 318f, 170f, 48f), () => coins.Text = "$0", Icons.Cart),
             page.AddButton("LOCKED", Spot.TopLeft(Theme.Margin + 174f, 318f, 170f, 48f), icon: Icons.Lock),
@@ -60,7 +62,8 @@ public static class WidgetsSample
         page.AnimateEntrance(buttons);
 
         SceneObject scripts = page.AddPanel("Scripts", Spot.BottomLeft(Theme.Margin, 70f, 350f, 250f));
-        scripts.AddBody("Text wraps, shrinks to fit, and takes <color=#FFC53D>colour</color> and <size=26>size</size> tags.", Spot.TopBand(14f, 62f, 22f), 18f);
+        scripts.AddBody("Text wraps, shrinks to fit, and takes <color=#FFC53D>colour</color> and <size=26>size</size> tags.",
+            Spot.TopBand(14f, 62f, 22f), 18f);
         scripts.AddRule(Spot.TopBand(86f, 1f, 22f));
         scripts.AddBody("أكمل 3 لفات في 02:45.10 (Track #1) لتفوز بالسباق", Spot.TopBand(94f, 68f, 22f), 19f, Alignment.Right);
         scripts.AddRule(Spot.TopBand(170f, 1f, 22f));
@@ -72,10 +75,11 @@ public static class WidgetsSample
         Dial dial = page.AddDial("Speedometer", Spot.Bottom(-16f, 70f, 220f, 220f), DialFace.Speed, "KM/H");
         Image stat = page.AddPanel("Stats", Spot.BottomRight(Theme.Margin, 70f, 200f, 76f)).AddStatBar("SPEED", Spot.Fill(20f));
         page.AddHeadline("GO!", Spot.Top(-16f, 170f, 300f, 130f), 100f, Alignment.Center, Theme.Good).Outlined();
-        page.AddPrimaryButton("RACE", Spot.BottomRight(Theme.Margin + 212f, 76f, 208f, 64f), () => dial.Gear.Text = "1", Icons.Flag);
+        page.AddPrimaryButton("RACE", Spot.BottomRight(252f, 76f, 208f, 64f), () => dial.Gear.Text = "1", Icons.Flag);
         return share =>
         {
-            dial.Needle.Transform.LocalEulerAngles = new Vector3(0f, 0f, -Maths.Lerp(DialFace.Speed.FirstAngle, DialFace.Speed.LastAngle, share));
+            dial.Needle.Transform.LocalEulerAngles =
+                new Vector3(0f, 0f, -Maths.Lerp(DialFace.Speed.FirstAngle, DialFace.Speed.LastAngle, share));
             (dial.Value.Text, dial.Reserve.Fill, stat.Fill) = ($"{share * DialFace.Speed.Max:0}", share, share);
         };
     }
@@ -96,7 +100,8 @@ public static class WidgetsSample
         shown.Text = $"{laps}";
 
         ToggleGroup group = form.AddGroup("Environments", Spot.BottomBand(22f, 82f, 22f)).Add<ToggleGroup>();
-        (string Text, Sprite Icon)[] choices = [("DAY", Icons.Sun), ("EVENING", Icons.Sunset), ("NIGHT", Icons.Moon), ("PEAKS", Icons.Mountain)];
+        (string Text, Sprite Icon)[] choices =
+            [("DAY", Icons.Sun), ("EVENING", Icons.Sunset), ("NIGHT", Icons.Moon), ("PEAKS", Icons.Mountain)];
         for (int i = 0; i < choices.Length; i++)
             group.AddChoice(choices[i].Text, choices[i].Icon, Spot.Cell(i, choices.Length), group).IsOn = i == 0;
     }
@@ -112,7 +117,7 @@ public static class WidgetsSample
         ];
         SceneObject grid = gallery.Body.AddGroup("Icons", Spot.TopBand(0f, 224f));
         for (int i = 0; i < icons.Length; i++)
-            grid.AddIcon(icons[i], Spot.Cell(i, columns: 18, rows: 4, gap: 14f));
+            grid.AddIcon(icons[i], Spot.Cell(i, columns: 19, rows: 4, gap: 14f));
 
         SceneObject avatars = gallery.Body.AddGroup("Avatars", Spot.TopBand(244f, 112f));
         for (int i = 0; i < Avatars.Count; i++)

@@ -37,7 +37,8 @@ public sealed record Brush
 
     /// <summary>The colours are spread evenly from the first point to the second.</summary>
     public static Brush Linear(float x0, float y0, float x1, float y1, params Color[] colors) =>
-        new(() => SKShader.CreateLinearGradient(new SKPoint(x0, y0), new SKPoint(x1, y1), [.. colors.Select(ToSkia)], SKShaderTileMode.Clamp));
+        new(() => SKShader.CreateLinearGradient(new SKPoint(x0, y0), new SKPoint(x1, y1), [.. colors.Select(ToSkia)],
+            SKShaderTileMode.Clamp));
 
     /// <summary>The colours are spread evenly from the centre outwards.</summary>
     public static Brush Radial(float x, float y, float radius, params Color[] colors) =>
@@ -50,7 +51,8 @@ public sealed record Brush
     internal static void MakePen(SKPaint paint, float width, bool round)
     {
         (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, width);
-        (paint.StrokeCap, paint.StrokeJoin) = round ? (SKStrokeCap.Round, SKStrokeJoin.Round) : (SKStrokeCap.Butt, SKStrokeJoin.Miter);
+        (paint.StrokeCap, paint.StrokeJoin) = round ? (SKStrokeCap.Round, SKStrokeJoin.Round)
+            : (SKStrokeCap.Butt, SKStrokeJoin.Miter);
     }
 
     internal SKPaint MakePaint()

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Hairpin.Engine;
 
-/// <summary>An outline for a <see cref="Painter"/> to fill or stroke. It never changes; y points down and angles run clockwise.</summary>
+/// <summary>
+/// An outline for a <see cref="Painter"/> to fill or stroke. It never changes; y points down and angles run clockwise.
+/// </summary>
 public sealed class Figure
 {
     private const float AlmostFullTurn = 359.99f;
@@ -39,7 +41,9 @@ public sealed class Figure
         return new Figure(path);
     }
 
-    /// <summary>The outlines of a text whose em is <paramref name="size"/> high, with its <paramref name="anchor"/> at x, y.</summary>
+    /// <summary>
+    /// The outlines of a text whose em is <paramref name="size"/> high, with its <paramref name="anchor"/> at x, y.
+    /// </summary>
     public static Figure Text(string text, float x, float y, float size, Font? font = null, Alignment anchor = Alignment.Center)
     {
         Vector2 place = anchor.Fraction();
@@ -51,7 +55,8 @@ public sealed class Figure
             foreach (PlacedGlyph glyph in layout.Glyphs)
             {
                 float unit = glyph.Size / FontFace.Em;
-                var placing = SKMatrix.CreateScaleTranslation(unit, unit, topLeft.X + glyph.Position.X, topLeft.Y - glyph.Position.Y);
+                var placing = SKMatrix.CreateScaleTranslation(unit, unit, topLeft.X + glyph.Position.X,
+                    topLeft.Y - glyph.Position.Y);
                 path.AddPath(glyph.Face.Outline(glyph.Id), in placing, SKPathAddMode.Append);
             }
         });
@@ -70,10 +75,14 @@ public sealed class Figure
     /// <summary>About the origin.</summary>
     public Figure Scaled(float x, float y) => Transformed(SKMatrix.CreateScale(x, y));
 
-    public Figure Turned(float degrees, float aboutX, float aboutY) => Transformed(SKMatrix.CreateRotationDegrees(degrees, aboutX, aboutY));
+    public Figure Turned(float degrees, float aboutX, float aboutY) =>
+        Transformed(SKMatrix.CreateRotationDegrees(degrees, aboutX, aboutY));
 
-    /// <summary>Leans the top to the right, by <paramref name="slope"/> for each unit of height above <paramref name="aboutY"/>.</summary>
-    public Figure Slanted(float slope, float aboutY) => Transformed(new SKMatrix(1f, -slope, slope * aboutY, 0f, 1f, 0f, 0f, 0f, 1f));
+    /// <summary>
+    /// Leans the top to the right, by <paramref name="slope"/> for each unit of height above <paramref name="aboutY"/>.
+    /// </summary>
+    public Figure Slanted(float slope, float aboutY) =>
+        Transformed(new SKMatrix(1f, -slope, slope * aboutY, 0f, 1f, 0f, 0f, 0f, 1f));
 
     public static Figure operator +(Figure a, Figure b) => Combine(a, b, SKPathOp.Union);
 
@@ -83,7 +92,8 @@ public sealed class Figure
 
     private static Figure Combine(Figure a, Figure b, SKPathOp how) => new(a.Path.Op(b.Path, how) ?? new SKPath());
 
-    private static SKRect Around(float x, float y, float radiusX, float radiusY) => new(x - radiusX, y - radiusY, x + radiusX, y + radiusY);
+    private static SKRect Around(float x, float y, float radiusX, float radiusY) =>
+        new(x - radiusX, y - radiusY, x + radiusX, y + radiusY);
 
     private static Figure Through(IEnumerable<Vector2> points, bool closed) =>
         Build(path => path.AddPoly(points.Select(point => new SKPoint(point.X, point.Y)).ToArray(), closed));

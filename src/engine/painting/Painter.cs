@@ -48,17 +48,21 @@ public sealed class Painter : IDisposable
     }
 
     /// <inheritdoc cref="Figure.Text"/>
-    public void Text(string text, float x, float y, float size, Brush brush, Font? font = null, Alignment anchor = Alignment.Center) =>
+    public void Text(string text, float x, float y, float size, Brush brush, Font? font = null,
+        Alignment anchor = Alignment.Center) =>
         Fill(Figure.Text(text, x, y, size, font, anchor), brush);
 
     /// <summary>Stretches another picture over an area.</summary>
     public void Draw(Texture picture, Rect area)
     {
         using SKImage image = Pictures.ToImage(picture);
-        canvas.DrawImage(image, SKRect.Create(area.X, area.Y, area.Width, area.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        canvas.DrawImage(image, SKRect.Create(area.X, area.Y, area.Width, area.Height),
+            new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
     }
 
-    /// <summary>Until the end of the <c>using</c> block, paints as if the origin were at x, y, and scaled and turned clockwise.</summary>
+    /// <summary>
+    /// Until the end of the <c>using</c> block, paints as if the origin were at x, y, and scaled and turned clockwise.
+    /// </summary>
     public Scope Within(float x, float y, float scale = 1f, float degrees = 0f)
     {
         var scope = new Scope(this, canvas.Save());

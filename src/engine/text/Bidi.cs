@@ -13,8 +13,6 @@ internal static class Bidi
     private const byte RightToLeft = 2;
     private const byte Number = 3;
 
-    public static bool IsRightToLeft(char c) => c is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFC');
-
     /// <summary>Fills in a level for each character of a paragraph, whose first letter decides its direction.</summary>
     public static void FindLevels(ReadOnlySpan<char> text, Span<byte> levels)
     {
@@ -49,6 +47,9 @@ internal static class Bidi
         }
     }
 
+    private static bool IsRightToLeft(char c) =>
+        c is (>= '\u0590' and <= '\u08FF') or (>= '\uFB1D' and <= '\uFDFF') or (>= '\uFE70' and <= '\uFEFC');
+
     private static void Classify(ReadOnlySpan<char> text, Span<byte> kinds)
     {
         for (int i = 0; i < text.Length; i++)
@@ -62,7 +63,9 @@ internal static class Bidi
         }
     }
 
-    /// <summary>Separators and signs belong to their number, and a number that follows left-to-right letters is one of them.</summary>
+    /// <summary>
+    /// Separators and signs belong to their number, and a number that follows left-to-right letters is one of them.
+    /// </summary>
     private static void JoinNumbers(ReadOnlySpan<char> text, Span<byte> kinds, byte paragraph)
     {
         byte lastLetter = paragraph;
@@ -70,7 +73,9 @@ internal static class Bidi
         {
             bool follows = i > 0 && char.IsDigit(text[i - 1]);
             bool precedes = i + 1 < text.Length && char.IsDigit(text[i + 1]);
-            bool joins = text[i] is '.' or ',' or ':' or '/' ? follows && precedes : text[i] is '%' or '#' or '$' or '+' or '-' && (follows || precedes);
+            bool joins = text[i] is '.' or ',' or ':' or '/'
+                ? follows && precedes
+                : text[i] is '%' or '#' or '$' or '+' or '-' && (follows || precedes);
             if (kinds[i] == Number || joins)
                 kinds[i] = lastLetter == LeftToRight ? LeftToRight : Number;
             else if (kinds[i] != Neutral)

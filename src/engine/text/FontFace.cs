@@ -14,7 +14,8 @@ internal sealed class FontFace
     public const int Em = 1024;
 
     /// <summary>Tried before the system's own choice, which is often a calligraphic face that does not match the rest.</summary>
-    private const string FallbackFamilies = "Noto Sans Arabic, Noto Sans Devanagari, Segoe UI, Nirmala UI, Geeza Pro, Kohinoor Devanagari";
+    private const string FallbackFamilies =
+        "Noto Sans Arabic, Noto Sans Devanagari, Segoe UI, Nirmala UI, Geeza Pro, Kohinoor Devanagari";
 
     private static readonly Feature[] EvenDigits = [new(new Tag('t', 'n', 'u', 'm'), 1)];
     private static readonly ConcurrentDictionary<(string Families, int Weight, bool Italic), FontFace> Preferred = new();
@@ -39,7 +40,8 @@ internal sealed class FontFace
     public static FontFace Of(Font font) => Preferred.GetOrAdd((font.Families, font.Weight, font.Italic), static wanted =>
     {
         SKFontStyle style = Style(wanted.Weight, wanted.Italic);
-        return Load(Installed(wanted.Families, style).FirstOrDefault() ?? SKTypeface.FromFamilyName(null, style) ?? SKTypeface.Default);
+        return Load(Installed(wanted.Families, style).FirstOrDefault() ?? SKTypeface.FromFamilyName(null, style)
+            ?? SKTypeface.Default);
     });
 
     /// <summary>An upright face that has the character, if any is installed.</summary>

@@ -40,7 +40,8 @@ internal sealed class GlyphAtlas(int pageSize, int padding, bool mipMaps)
         float unit = key.Size / FontFace.Em;
         // Upside down, since a texture's rows run upwards.
         var placing = SKMatrix.CreateScaleTranslation(unit, -unit, key.Shift, 0f);
-        SKRectI box = SKRectI.Ceiling(SKRect.Inflate(placing.MapRect(outline.Bounds), key.Spread + padding, key.Spread + padding), outwards: true);
+        SKRectI box = SKRectI.Ceiling(SKRect.Inflate(placing.MapRect(outline.Bounds), key.Spread + padding, key.Spread + padding),
+            outwards: true);
         if (outline.IsEmpty || box.Width > pageSize || box.Height > pageSize)
             return default;
 
@@ -72,7 +73,8 @@ internal sealed class GlyphAtlas(int pageSize, int padding, bool mipMaps)
         Texture page = Page(pageIndex);
         int stride = width * Texture.BytesPerPixel;
         for (int row = 0; row < height; row++)
-            bitmap.GetPixelSpan().Slice(row * stride, stride).CopyTo(page.Pixels.AsSpan(((rowY + row) * pageSize + penX) * Texture.BytesPerPixel));
+            bitmap.GetPixelSpan().Slice(row * stride, stride)
+                .CopyTo(page.Pixels.AsSpan(((rowY + row) * pageSize + penX) * Texture.BytesPerPixel));
         page.MarkChanged();
 
         var uv = new Rect((float)penX / pageSize, (float)rowY / pageSize, (float)width / pageSize, (float)height / pageSize);
@@ -83,7 +85,7 @@ internal sealed class GlyphAtlas(int pageSize, int padding, bool mipMaps)
     private Texture Page(int index)
     {
         if (index == pages.Count)
-            pages.Add(new Texture(pageSize, pageSize) { Name = "Glyphs", IsPremultiplied = true, HasMipMaps = mipMaps, Wrap = TextureWrap.Clamp });
+            pages.Add(new(pageSize, pageSize) { IsPremultiplied = true, HasMipMaps = mipMaps, Wrap = TextureWrap.Clamp });
         return pages[index];
     }
 }

@@ -36,7 +36,8 @@ internal sealed class Markup
             else if (text[i] != '\r')
             {
                 characters.Add(text[i] == '\t' ? ' ' : text[i]);
-                Emphases.Add(new Emphasis(sizes.TryPeek(out float? size) ? size : null, colors.TryPeek(out Color? color) ? color : null));
+                Emphases.Add(new Emphasis(sizes.TryPeek(out float? size) ? size : null,
+                    colors.TryPeek(out Color? color) ? color : null));
             }
         }
     }

@@ -22,7 +22,9 @@ internal readonly struct ScreenText(TextLayout layout, Matrix3x2 toScreen, bool 
 
     private static readonly GlyphAtlas Atlas = new(PageSize, padding: 1, mipMaps: false);
 
-    /// <summary>Starts the atlas afresh once resizing has filled it with sizes that nobody uses. Not in the middle of a frame.</summary>
+    /// <summary>
+    /// Starts the atlas afresh once resizing has filled it with sizes that nobody uses. Not in the middle of a frame.
+    /// </summary>
     public static void Tidy()
     {
         if (Atlas.PagesInUse > MostPages)
@@ -71,7 +73,8 @@ internal readonly struct ScreenText(TextLayout layout, Matrix3x2 toScreen, bool 
             placing.Translation = origin;
         }
 
-        GlyphPicture picture = Atlas[new GlyphKey(glyph.Face, glyph.Id, size, shift, Snap(spread * size / glyph.Size, SizesPerPixel))];
+        GlyphPicture picture =
+            Atlas[new GlyphKey(glyph.Face, glyph.Id, size, shift, Snap(spread * size / glyph.Size, SizesPerPixel))];
         if (picture.Page is not null)
             new Stamp(picture.Page, placing, color).Rectangle(picture.Area, picture.Uv);
     }

@@ -81,7 +81,8 @@ internal sealed class Shaper
         {
             int source = (int)infos[i].Cluster;
             float advance = places[i].XAdvance * unit + tracking;
-            glyphs.Add(new PlacedGlyph(face, (ushort)infos[i].Codepoint, source, level, size, advance, markup.Emphases[source].Color)
+            glyphs.Add(new PlacedGlyph(face, (ushort)infos[i].Codepoint, source, level, size, advance,
+                markup.Emphases[source].Color)
             {
                 Position = new Vector2(places[i].XOffset, places[i].YOffset) * unit,
             });

@@ -45,7 +45,8 @@ internal sealed class TextLayout
     public float Scale { get; private set; } = 1f;
 
     /// <summary>The top left corner of the text when it is set at a place in an area, with y up.</summary>
-    public Vector2 TopLeftIn(Rect area, Alignment place) => area.Min + (area.Size - Size) * place.Fraction() + new Vector2(0f, Size.Y);
+    public Vector2 TopLeftIn(Rect area, Alignment place) =>
+        area.Min + (area.Size - Size) * place.Fraction() + new Vector2(0f, Size.Y);
 
     /// <summary>Returns whether anything changed.</summary>
     public bool Set(string newText, in TextStyle newStyle)
@@ -66,7 +67,8 @@ internal sealed class TextLayout
         while (true)
         {
             bool isSmallest = Scale <= style.SmallestScale;
-            Vector2 natural = BreakLines(characters, style.Wrap ? style.Box.X / Scale + Tolerance : float.PositiveInfinity, isSmallest);
+            Vector2 natural =
+                BreakLines(characters, style.Wrap ? style.Box.X / Scale + Tolerance : float.PositiveInfinity, isSmallest);
             Size = natural * Scale;
             if (isSmallest || Vector2.LessThanOrEqualAll(Size, style.Box + new Vector2(Tolerance)))
                 return;
@@ -94,7 +96,9 @@ internal sealed class TextLayout
         return size;
     }
 
-    /// <summary>Where the line that begins at a glyph ends, and where the next begins: the space between them is in neither.</summary>
+    /// <summary>
+    /// Where the line that begins at a glyph ends, and where the next begins: the space between them is in neither.
+    /// </summary>
     private (int End, int Next) FindBreak(ReadOnlySpan<char> characters, int start, float width, bool splitWords)
     {
         float pen = 0f;
@@ -134,7 +138,12 @@ internal sealed class TextLayout
             var pen = new Vector2((Size.X / Scale - line.Width) * style.Justify, -line.Baseline);
             foreach (PlacedGlyph glyph in all[line.Start..line.End])
             {
-                all[kept++] = glyph with { Position = (pen + glyph.Position) * Scale, Size = glyph.Size * Scale, Advance = glyph.Advance * Scale };
+                all[kept++] = glyph with
+                {
+                    Position = (pen + glyph.Position) * Scale,
+                    Size = glyph.Size * Scale,
+                    Advance = glyph.Advance * Scale,
+                };
                 pen.X += glyph.Advance;
             }
         }

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Hairpin.Engine;
 
-/// <summary>A text that stands in the world, in its object's x-y plane, and reads rightly when seen along +z. Tags are not obeyed.</summary>
+/// <summary>
+/// A text that stands in the world, in its object's x-y plane, and reads rightly when seen along +z. Tags are not obeyed.
+/// </summary>
 public sealed class TextMesh : Renderer
 {
     /// <summary>An em of this many units is one font size point at a character size of 1.</summary>
@@ -74,7 +76,8 @@ public sealed class TextMesh : Renderer
                 continue;
             foreach (Vector2 share in (ReadOnlySpan<Vector2>)[Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX])
             {
-                mesh.Positions[corner] = new Vector3((topLeft + glyph.Position + picture.Area.Min + picture.Area.Size * share) * unitsPerPixel, 0f);
+                mesh.Positions[corner] =
+                    new Vector3((topLeft + glyph.Position + picture.Area.Min + picture.Area.Size * share) * unitsPerPixel, 0f);
                 mesh.Uvs[corner++] = picture.Uv.Min + picture.Uv.Size * share;
             }
         }
@@ -91,6 +94,7 @@ public sealed class TextMesh : Renderer
             return;
 
         (mesh.Positions, mesh.Uvs) = (new Vector3[quads * 4], new Vector2[quads * 4]);
-        mesh.Triangles = [.. Enumerable.Range(0, quads).Select(quad => quad * 4).SelectMany(a => new[] { a, a + 1, a + 2, a + 2, a + 3, a })];
+        mesh.Triangles =
+            [.. Enumerable.Range(0, quads).Select(quad => quad * 4).SelectMany(a => new[] { a, a + 1, a + 2, a + 2, a + 3, a })];
     }
 }

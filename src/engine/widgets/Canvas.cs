@@ -1,6 +1,8 @@
 namespace Hairpin.Engine;
 
-/// <summary>The root of a tree of widgets. It covers the display, over all cameras, and later objects of the tree lie on top.</summary>
+/// <summary>
+/// The root of a tree of widgets. It covers the display, over all cameras, and later objects of the tree lie on top.
+/// </summary>
 public sealed class Canvas : Component
 {
     private static readonly List<Canvas> Running = [];

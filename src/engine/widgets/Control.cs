@@ -11,7 +11,7 @@ public abstract class Control : Component, IPointerHandler
     private const float PressShrinkUnits = 7f;
 
     private static readonly Color PressedTint = new(0.78f, 0.78f, 0.78f);
-    private static readonly Color DisabledTint = new(0.62f, 0.62f, 0.66f, 0.55f);
+    private static readonly Color DisabledTint = new(0.6f, 0.6f, 0.64f, 0.75f);
 
     [Transient] private float hoverLook;
     [Transient] private float pressLook;
@@ -61,8 +61,10 @@ public abstract class Control : Component, IPointerHandler
     protected override void OnAfterFrame()
     {
         bool hasFocus = WidgetInput.Editing == this || (WidgetInput.IsFocusShown && WidgetInput.Focused == this);
+        // Only one control is lit: a resting pointer gives way to the keys. A lifted finger points at nothing.
+        bool isPointedAt = IsHovered && !App.IsTouchDevice && !(Focusable && WidgetInput.IsFocusShown);
         Ease(ref focusLook, hasFocus);
-        Ease(ref hoverLook, hasFocus || (App.IsTouchDevice ? IsHeld : IsHovered));
+        Ease(ref hoverLook, hasFocus || IsHeld || isPointedAt);
         Ease(ref pressLook, IsHeld && Swells);
         ShowMarks();
     }

@@ -59,7 +59,8 @@ internal sealed class FocusNavigator(WidgetList widgets)
         for (int i = 0; i < Ways.Length; i++)
         {
             (Vector2 direction, Key key, Key padKey) = Ways[i];
-            bool steps = repeats[i].Steps(Input.IsDown(key) || Input.IsDown(padKey) || Vector2.Dot(stick, direction) > StickThreshold);
+            bool isHeld = Input.IsDown(key) || Input.IsDown(padKey) || Vector2.Dot(stick, direction) > StickThreshold;
+            bool steps = repeats[i].Steps(isHeld);
             // An accelerator that is still held when the results come up must not run through them.
             if (Focused is null || !isListening)
                 repeats[i].Silence();

@@ -56,7 +56,8 @@ public static class Gui
     private static void Draw(Item item, TextLayout layout)
     {
         (Rect area, Vector2 place) = (item.Area, item.Alignment.Fraction());
-        layout.Set(item.Text, new TextStyle(Font.Default, item.Style.Size) { Justify = place.X, Wrap = true, Box = area.Size, SmallestScale = SmallestScale });
+        var style = new TextStyle(Font.Default, item.Style.Size) { Wrap = true, SmallestScale = SmallestScale };
+        layout.Set(item.Text, style with { Justify = place.X, Box = area.Size });
         Vector2 topLeft = layout.TopLeftIn(area, item.Alignment);
         ScreenQuads.AddRect(null, area, default, item.Box);
         new ScreenText(layout, Matrix3x2.CreateTranslation(topLeft), isSteady: true).Draw(item.Style.TextColor, Color.White);

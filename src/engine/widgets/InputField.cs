@@ -17,7 +17,9 @@ public sealed class InputField : Control
     /// <summary>Raised for a change from code as well, but only if the text differs.</summary>
     public event Action<string>? Changed;
 
-    /// <summary>Raised on Enter, on a click elsewhere, when the field is hidden, and on Escape, which first puts the old text back.</summary>
+    /// <summary>
+    /// Raised on Enter, on a click elsewhere, when the field is hidden, and on Escape, which first puts the old text back.
+    /// </summary>
     public event Action<string>? EditEnded;
 
     public string Text

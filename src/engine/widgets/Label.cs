@@ -52,7 +52,8 @@ public sealed class Label : Visual
         {
             Placement placement = Placement.Of(this);
             Vector2 topLeft = LaidOut(placement.Rect).TopLeftIn(placement.Rect, Alignment);
-            return (placement with { Rect = new Rect(topLeft.X, topLeft.Y - layout.Size.Y, layout.Size.X, layout.Size.Y) }).ScreenRect;
+            return (placement with { Rect = new Rect(topLeft.X, topLeft.Y - layout.Size.Y, layout.Size.X, layout.Size.Y) })
+                .ScreenRect;
         }
     }
 
@@ -80,7 +81,8 @@ public sealed class Label : Visual
             text.DrawBacking(OutlineColor * fade, OutlineWidth, default);
         text.Draw(Color, shown.Tint);
         if (Caret is { } caret)
-            new Stamp(null, toScreen, Color * shown.Tint).Rectangle(new Rect(CaretX(caret), -layout.Size.Y, CaretWidth, layout.Size.Y), default);
+            new Stamp(null, toScreen, Color * shown.Tint)
+                .Rectangle(new Rect(CaretX(caret), -layout.Size.Y, CaretWidth, layout.Size.Y), default);
     }
 
     private TextLayout LaidOut(Rect area)

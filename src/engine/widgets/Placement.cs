@@ -1,6 +1,8 @@
 namespace Hairpin.Engine;
 
-/// <summary>Where an object on a canvas lies: a rectangle around its pivot, and the way from there to the display's pixels.</summary>
+/// <summary>
+/// Where an object on a canvas lies: a rectangle around its pivot, and the way from there to the display's pixels.
+/// </summary>
 internal readonly record struct Placement(Rect Rect, Matrix3x2 ToScreen)
 {
     /// <summary>The upright rectangle of pixels around it.</summary>
@@ -34,7 +36,8 @@ internal readonly record struct Placement(Rect Rect, Matrix3x2 ToScreen)
         // Seen from straight ahead, a turn about x or y only foreshortens.
         Matrix4x4 turn = Matrix4x4.CreateFromQuaternion(child.LocalRotation);
         (Vector3 scale, Vector3 offset) = (child.LocalScale, child.LocalPosition);
-        var local = new Matrix3x2(turn.M11 * scale.X, turn.M12 * scale.X, turn.M21 * scale.Y, turn.M22 * scale.Y, origin.X + offset.X, origin.Y + offset.Y);
+        var local = new Matrix3x2(turn.M11 * scale.X, turn.M12 * scale.X, turn.M21 * scale.Y, turn.M22 * scale.Y,
+            origin.X + offset.X, origin.Y + offset.Y);
         return new Placement(new Rect(-size.X * anchors.Pivot.X, -size.Y * anchors.Pivot.Y, size.X, size.Y), local * ToScreen);
     }
 

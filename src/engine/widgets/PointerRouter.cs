@@ -31,7 +31,8 @@ internal sealed class PointerRouter(WidgetList widgets)
     private void UpdateHover()
     {
         using var under = ScratchList<SceneObject>.Rent();
-        for (Transform? level = Input.PointerLocked ? null : widgets.At(Input.PointerPosition)?.Transform; level is not null; level = level.Parent)
+        SceneObject? front = Input.PointerLocked ? null : widgets.At(Input.PointerPosition);
+        for (Transform? level = front?.Transform; level is not null; level = level.Parent)
             under.Items.Add(level.Owner);
 
         foreach (SceneObject earlier in hovered)

@@ -53,6 +53,7 @@ public sealed class Slider : Control
     {
         float share = Maths.InverseLerp(Min, Max, Value);
         Bar?.Fill = share;
-        Handle?.Anchors = Handle.Anchors with { Min = Handle.Anchors.Min with { X = share }, Max = Handle.Anchors.Max with { X = share } };
+        Handle?.Anchors =
+            Handle.Anchors with { Min = Handle.Anchors.Min with { X = share }, Max = Handle.Anchors.Max with { X = share } };
     }
 }

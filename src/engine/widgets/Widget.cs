@@ -1,6 +1,8 @@
 namespace Hairpin.Engine;
 
-/// <summary>How a rectangle is tied to its parent's. All are fractions, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
+/// <summary>
+/// How a rectangle is tied to its parent's. All are fractions, from (0, 0) at the bottom left to (1, 1) at the top right.
+/// </summary>
 /// <param name="Min">With <paramref name="Max"/>, the part of the parent that it follows: a point, a line or an area.</param>
 /// <param name="Pivot">The point of its own by which it is placed, turned and scaled.</param>
 public readonly record struct Anchors(Vector2 Min, Vector2 Max, Vector2 Pivot)
@@ -28,7 +30,9 @@ public sealed class Widget : Component
     /// <summary>The upright rectangle of display pixels that it covers.</summary>
     public Rect ScreenRect => Placement.Of(this).ScreenRect;
 
-    /// <summary>The display pixel under the pivot. Unlike the transform's world position, it takes the anchors into account.</summary>
+    /// <summary>
+    /// The display pixel under the pivot. Unlike the transform's world position, it takes the anchors into account.
+    /// </summary>
     public Vector2 ScreenPosition
     {
         get => Placement.Of(this).ToScreen.Translation;

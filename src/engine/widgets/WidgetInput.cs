@@ -45,6 +45,8 @@ public static class WidgetInput
         Widgets.Refresh();
         focus.Settle();
         pointers.Update();
+        if (Input.PointerStep != default && Widgets.At(Input.PointerPosition)?.InParents<Control>() is { Focusable: true })
+            focus.IsShown = false;
         if (Editing is { } field)
         {
             focus.Steer(isListening: false);

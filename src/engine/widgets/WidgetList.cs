@@ -103,6 +103,7 @@ internal sealed class WidgetList(bool forDrawing)
 
         Placement placement = shown.Placement;
         shown.Tint *= control.Tint;
-        shown.Placement = placement with { ToScreen = Matrix3x2.CreateScale(control.Swell, placement.Rect.Center) * placement.ToScreen };
+        shown.Placement =
+            placement with { ToScreen = Matrix3x2.CreateScale(control.Swell, placement.Rect.Center) * placement.ToScreen };
     }
 }

@@ -22,7 +22,8 @@ public class PainterTests
     [Theory]
     [InlineData("")]
     [InlineData("<html>Not found</html>")]
-    public void Bytes_that_are_no_picture_give_none(string file) => Assert.Null(Pictures.Decode(System.Text.Encoding.ASCII.GetBytes(file)));
+    public void Bytes_that_are_no_picture_give_none(string file) =>
+        Assert.Null(Pictures.Decode(System.Text.Encoding.ASCII.GetBytes(file)));
 
     [Fact]
     public void Painted_text_stands_at_its_anchor()

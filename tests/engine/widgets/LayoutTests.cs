@@ -40,7 +40,8 @@ public class LayoutTests : WidgetTest
         WidgetDrawing.Draw();
 
         Bounds drawn = Bounds.Around([.. ScreenQuads.Vertices.ToArray().Select(vertex => new Vector3(vertex.Position, 0f))]);
-        Assert.Equal([left, bottom, right, top], new[] { drawn.Min.X, drawn.Min.Y, drawn.Max.X, drawn.Max.Y }.Select(edge => MathF.Round(edge, 1)));
+        Assert.Equal([left, bottom, right, top],
+            new[] { drawn.Min.X, drawn.Min.Y, drawn.Max.X, drawn.Max.Y }.Select(edge => MathF.Round(edge, 1)));
     }
 
     [Fact]

@@ -15,14 +15,16 @@ public static class Avatars
 
     private static readonly Sitter[] Sitters =
     [
-        new(Palette.Orange, Palette.Navy, Fair, Palette.Bark, Fringe: "M19 29C15 14 24 8 35 8c4 0 8-1 10-2 3 6 3 14 0 23l-2-9c-7 2-15 1-21-1z"),
+        new(Palette.Orange, Palette.Navy, Fair, Palette.Bark,
+            Fringe: "M19 29C15 14 24 8 35 8c4 0 8-1 10-2 3 6 3 14 0 23l-2-9c-7 2-15 1-21-1z"),
         new(Palette.Teal, Palette.White, Brown, DarkHair, Fringe: "M19 31C17 6 47 6 45 31c-2-5-6-9-9-12-4 5-11 8-17 12z",
             Behind: "M17 28C15 4 49 4 47 28l3 22H14z"),
         new(Palette.Yellow, Palette.Red, Deep, DarkHair, Fringe: "M19.5 27C17 6 47 6 44.5 27l-2.5-8H22z", HasBeard: true),
         new(Palette.Blue, Palette.Red, Fair, Palette.White, WearsHelmet: true),
         new(Palette.Purple, Palette.Yellow, Fair, Color.Hex(0xE0652B), Fringe: "M19 30C16 6 48 6 45 30l-3-10c-6 3-14 4-20 3z",
             Behind: "M38 12c12-8 19 4 15 15-1 5 0 9 3 13-11 0-12-9-11-18z"),
-        new(Palette.Red, Palette.Charcoal, Tan, Palette.Silver, Fringe: "M19.5 29C15 14 22 9 32 9s17 5 12.5 20L42 19q-10-4-20 0z", WearsShades: true),
+        new(Palette.Red, Palette.Charcoal, Tan, Palette.Silver, Fringe: "M19.5 29C15 14 22 9 32 9s17 5 12.5 20L42 19q-10-4-20 0z",
+            WearsShades: true),
         new(Palette.Pink, Palette.Teal, Deep, DarkHair, Fringe: "M19 28C17 7 47 7 45 28c-3-12-23-12-26 0z",
             Behind: "M13 22a19 18 0 0 1 38 0 19 18 0 0 1-38 0z"),
         new(Palette.Lime, Palette.Ink, Tan, Palette.Charcoal, WearsHelmet: true),
@@ -69,7 +71,8 @@ public static class Avatars
         painter.Stroke(Svg("M31 34.6q1 .7 2 0"), sitter.Skin.Shaded(0.68f), 1f);
         painter.Fill(Svg("M27.5 37.5q4.5 1 9 0c-1 4.5-8 4.5-9 0z"), Palette.White);
         if (sitter.WearsShades)
-            painter.Fill(Svg("M20.5 27h23l-1.5 6h-7.5L32 29.5 29.5 33H22z"), Brush.Linear(0f, 27f, 0f, 34f, Palette.Ink, Palette.Navy));
+            painter.Fill(Svg("M20.5 27h23l-1.5 6h-7.5L32 29.5 29.5 33H22z"),
+                Brush.Linear(0f, 27f, 0f, 34f, Palette.Ink, Palette.Navy));
     }
 
     private static void PaintHelmet(Painter painter, Sitter sitter)

@@ -39,13 +39,15 @@ public sealed record DialFace(float Max, float Step, float RedFrom, float FirstA
     /// <summary>Where the needle has to point, clockwise from the top, while the game has not turned it.</summary>
     internal float RestDegrees => -(FirstAngle + LastAngle) / 2f;
 
-    private static Figure Band(float radius, float fromDegrees, float sweep) => Figure.Arc(Middle, Middle, radius, fromDegrees - 90f, sweep);
+    private static Figure Band(float radius, float fromDegrees, float sweep) =>
+        Figure.Arc(Middle, Middle, radius, fromDegrees - 90f, sweep);
 
     private float DegreesAt(float reading) => (reading / Max - 0.5f) * (LastAngle - FirstAngle);
 
     private void Paint(Painter painter)
     {
-        painter.Fill(Figure.Circle(Middle, Middle, 109f), Brush.Radial(Middle, Middle, 109f, Theme.Slate with { A = 0.8f }, Theme.Night with { A = 0.86f }));
+        painter.Fill(Figure.Circle(Middle, Middle, 109f),
+            Brush.Radial(Middle, Middle, 109f, Theme.Slate with { A = 0.8f }, Theme.Night with { A = 0.86f }));
         painter.Stroke(Figure.Circle(Middle, Middle, 108.5f), Theme.Line, 1f);
         painter.Fill(Figure.Circle(Middle, Middle, 50f), Theme.Night with { A = 0.6f });
         painter.Stroke(Figure.Circle(Middle, Middle, 50f), Theme.Line, 1f);
@@ -59,7 +61,8 @@ public sealed record DialFace(float Max, float Step, float RedFrom, float FirstA
     {
         float degrees = DegreesAt(reading);
         Color color = reading >= RedFrom ? Theme.Accent : isNumbered ? Theme.Text : Theme.Muted;
-        painter.Stroke(Figure.Line(Middle, 8f, Middle, isNumbered ? 20f : 15f).Turned(degrees, Middle, Middle), color, isNumbered ? 2.5f : 1.2f, round: false);
+        painter.Stroke(Figure.Line(Middle, 8f, Middle, isNumbered ? 20f : 15f).Turned(degrees, Middle, Middle), color,
+            isNumbered ? 2.5f : 1.2f, round: false);
         (float x, float y) = MathF.SinCos(degrees * Maths.DegreesToRadians);
         if (isNumbered)
             painter.Text($"{reading:0}", Middle + x * 73f, Middle - y * 76f, 14f, color, Theme.NumberFont);

@@ -5,7 +5,8 @@ public static class KitSprites
 {
     /// <param name="border">The units at the left, bottom, right and top that keep their size when it is stretched.</param>
     /// <param name="detail">Texels for each unit.</param>
-    public static Sprite Painted(object key, float width, float height, Action<Painter> paint, Vector4 border = default, float detail = 2f) =>
+    public static Sprite Painted(object key, float width, float height, Action<Painter> paint, Vector4 border = default,
+        float detail = 2f) =>
         Recipes.Cached((nameof(KitSprites), key), () =>
         {
             Texture texture = Painter.Paint(Maths.CeilToInt(width * detail), Maths.CeilToInt(height * detail), painter =>

@@ -18,10 +18,12 @@ public static class Logo
     private static void Paint(Painter painter)
     {
         Figure word = Word(new Rect(34f, Middle - 42f, 532f, 84f));
-        Figure road = Lean(Figure.Svg($"M30 {Middle + BendRadius}H{BendX}a1 1 0 0 0 0 {-2f * BendRadius}H250").Stroked(RoadWidth, round: false));
+        Figure course = Figure.Svg($"M30 {Middle + BendRadius}H{BendX}a1 1 0 0 0 0 {-2f * BendRadius}H250");
+        Figure road = Lean(course.Stroked(RoadWidth, round: false));
         painter.Fill(word.Moved(0f, 4f), Brush.Soft(Theme.Night with { A = 0.55f }, 10f));
         painter.Fill(road, Brush.Linear(30f, 0f, 420f, 0f, Theme.Accent with { A = 0f }, Theme.Accent, Theme.Accent));
-        painter.Fill(Figure.Rectangle(240f, 0f, 200f, 50f), Brush.Linear(270f, 0f, 440f, 0f, Color.White, Color.Clear) with { Mode = BrushMode.Erase });
+        painter.Fill(Figure.Rectangle(240f, 0f, 200f, 50f),
+            Brush.Linear(270f, 0f, 440f, 0f, Color.White, Color.Clear) with { Mode = BrushMode.Erase });
         for (int stone = 0; stone < KerbStones; stone += 2)
         {
             Figure arc = Figure.Arc(BendX, Middle, BendRadius, -90f + stone * 180f / KerbStones, 180f / KerbStones);

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Hairpin.Content;
 
-/// <summary>The shapes behind texts and icons. They stretch, and are white to be tinted unless their summary says otherwise.</summary>
+/// <summary>
+/// The shapes behind texts and icons. They stretch, and are white to be tinted unless their summary says otherwise.
+/// </summary>
 public static class Plates
 {
     private const float Side = 64f;
@@ -10,12 +12,13 @@ public static class Plates
     private const float Cut = 14f;
     private const float RingWidth = 2.5f;
 
-    private static readonly Color Shaded = new(0.8f, 0.8f, 0.8f);
+    private static readonly Color Shaded = new(0.85f, 0.85f, 0.85f);
 
     /// <summary>A rectangle with two opposite corners cut off.</summary>
     public static Sprite Card => Sliced(painter => painter.Fill(CutCorners(0f), Color.White));
 
-    public static Sprite CardRing => Sliced(painter => painter.Stroke(CutCorners(RingWidth / 2f), Color.White, RingWidth, round: false));
+    public static Sprite CardRing =>
+        Sliced(painter => painter.Stroke(CutCorners(RingWidth / 2f), Color.White, RingWidth, round: false));
 
     /// <summary>A card in dark glass with a fine edge, not to be tinted.</summary>
     public static Sprite Panel => Sliced(painter =>
@@ -38,7 +41,8 @@ public static class Plates
     public static Sprite Rays => KitSprites.Painted(nameof(Rays), 256f, 256f, painter =>
     {
         for (int degrees = 0; degrees < 360; degrees += 30)
-            painter.Fill(Figure.Svg("M128 128L111 0h34z").Turned(degrees, 128f, 128f), Brush.Radial(128f, 128f, 128f, Color.White, Color.White with { A = 0f }));
+            painter.Fill(Figure.Svg("M128 128L111 0h34z").Turned(degrees, 128f, 128f),
+                Brush.Radial(128f, 128f, 128f, Color.White, Color.White with { A = 0f }));
     });
 
     /// <summary>A chequered band that fades out to the right.</summary>
@@ -47,7 +51,8 @@ public static class Plates
         for (int cell = 0; cell < 19 * 3; cell += 2)
         {
             (int column, int row) = (cell / 3, cell % 3);
-            painter.Fill(Figure.Rectangle(column * 10f, row * 10f, 10f, 10f).Slanted(Theme.Slant, 30f), Color.White with { A = 1f - column / 19f });
+            painter.Fill(Figure.Rectangle(column * 10f, row * 10f, 10f, 10f).Slanted(Theme.Slant, 30f),
+                Color.White with { A = 1f - column / 19f });
         }
     });
 
@@ -55,7 +60,8 @@ public static class Plates
     public static Sprite Backdrop => KitSprites.Painted(nameof(Backdrop), 1280f, 720f, painter =>
     {
         painter.Fill(Brush.Radial(760f, 250f, 1000f, Color.Hex(0x1F2B45), Theme.Slate, Theme.Night));
-        foreach ((float x, float width, Color color) in new[] { (800f, 230f, Theme.Line), (1050f, 60f, Theme.Line), (1130f, 14f, Theme.Accent) })
+        (float, float, Color)[] stripes = [(800f, 230f, Theme.Line), (1050f, 60f, Theme.Line), (1130f, 14f, Theme.Accent)];
+        foreach ((float x, float width, Color color) in stripes)
         {
             Brush fading = Brush.Linear(0f, 720f, 0f, 0f, color with { A = color.A * 0.4f }, color with { A = 0f });
             painter.Fill(Figure.Rectangle(x, 0f, width, 720f).Slanted(Theme.Slant, 720f), fading);
@@ -86,7 +92,8 @@ public static class Plates
             painter.Fill(Figure.Rectangle(i * 16f, 0f, 13f, 12f).Slanted(Theme.Slant, 12f), Color.White);
     });
 
-    private static Color[] Falloff() => [.. Enumerable.Range(0, 9).Select(step => Color.White with { A = Maths.SmoothStep(1f, 0f, step / 8f) })];
+    private static Color[] Falloff() =>
+        [.. Enumerable.Range(0, 9).Select(step => Color.White with { A = Maths.SmoothStep(1f, 0f, step / 8f) })];
 
     private static Sprite Bar(object kind, float height, Action<Painter, Figure> paint)
     {
@@ -99,7 +106,8 @@ public static class Plates
     private static Figure CutCorners(float inset)
     {
         (float near, float far, float cut) = (inset, Side - inset, Cut - inset * 0.6f);
-        return Figure.Polygon(new(near + cut, near), new(far, near), new(far, far - cut), new(far - cut, far), new(near, far), new(near, near + cut));
+        return Figure.Polygon(new(near + cut, near), new(far, near), new(far, far - cut), new(far - cut, far), new(near, far),
+            new(near, near + cut));
     }
 
     private static Sprite Sliced(Action<Painter> paint, [CallerMemberName] string name = "") =>

@@ -39,21 +39,25 @@ public readonly record struct Spot(Vector2 AnchorMin, Vector2 AnchorMax, Vector2
     public static Spot BottomBand(float y, float height, float margin = 0f) => Bottom(0f, y, -2f * margin, height).Between(0f, 1f);
 
     /// <summary>As high as the parent.</summary>
-    public static Spot LeftBand(float x, float width) => Left(x, 0f, width, 0f) with { AnchorMin = Vector2.Zero, AnchorMax = Vector2.UnitY };
+    public static Spot LeftBand(float x, float width) =>
+        Left(x, 0f, width, 0f) with { AnchorMin = Vector2.Zero, AnchorMax = Vector2.UnitY };
 
     /// <inheritdoc cref="LeftBand"/>
-    public static Spot RightBand(float x, float width) => Right(x, 0f, width, 0f) with { AnchorMin = Vector2.UnitX, AnchorMax = Vector2.One };
+    public static Spot RightBand(float x, float width) =>
+        Right(x, 0f, width, 0f) with { AnchorMin = Vector2.UnitX, AnchorMax = Vector2.One };
 
     /// <summary>One cell, counted in reading order, of a grid that divides the parent evenly.</summary>
     public static Spot Cell(int index, int columns, int rows = 1, float gap = Theme.Gap)
     {
         var counts = new Vector2(columns, rows);
         var cell = new Vector2(index % columns, rows - 1 - index / columns);
-        return new Spot(cell / counts, (cell + Vector2.One) / counts, gap * ((cell + Half) / counts - Half), -gap * (counts - Vector2.One) / counts);
+        return new Spot(cell / counts, (cell + Vector2.One) / counts, gap * ((cell + Half) / counts - Half),
+            -gap * (counts - Vector2.One) / counts);
     }
 
     /// <summary>Stretched between two shares of the parent's width; its own width is added to that.</summary>
-    public Spot Between(float left, float right) => this with { AnchorMin = AnchorMin with { X = left }, AnchorMax = AnchorMax with { X = right } };
+    public Spot Between(float left, float right) =>
+        this with { AnchorMin = AnchorMin with { X = left }, AnchorMax = AnchorMax with { X = right } };
 
     /// <summary>A later place in a column of which this is the first.</summary>
     public Spot Down(float places, float gap = Theme.Gap) => Moved(0f, -places * (Size.Y + gap));
@@ -65,7 +69,9 @@ public readonly record struct Spot(Vector2 AnchorMin, Vector2 AnchorMax, Vector2
 
     internal Anchors Anchors => new(AnchorMin, AnchorMax, Half);
 
-    /// <summary>For choosing a plate's slant: a height that follows the parent is not known yet, and is taken for a button's.</summary>
+    /// <summary>
+    /// For choosing a plate's slant: a height that follows the parent is not known yet, and is taken for a button's.
+    /// </summary>
     internal float NominalHeight => AnchorMin.Y == AnchorMax.Y ? Size.Y : Theme.ButtonHeight;
 
     private static Spot At(Alignment place, float x, float y, float width, float height)

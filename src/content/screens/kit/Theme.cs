@@ -17,8 +17,8 @@ public static class Theme
     public static readonly Color Night = Color.Hex(0x090D15);
     public static readonly Color Slate = Color.Hex(0x131A28);
     public static readonly Color Glass = Color.Hex(0x0E1420, 0.8f);
-    public static readonly Color Raised = Color.Hex(0x2A354C);
-    public static readonly Color Hovered = Color.Hex(0x435579);
+    public static readonly Color Raised = Color.Hex(0x33405C);
+    public static readonly Color Hovered = Color.Hex(0x4B5F88);
     public static readonly Color Line = Color.Hex(0xFFFFFF, 0.12f);
 
     public static readonly Color Accent = Color.Hex(0xFF4B26);

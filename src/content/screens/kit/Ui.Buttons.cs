@@ -9,11 +9,13 @@ public static partial class Ui
         parent.AddPlateButton(text, spot, click, Theme.Raised, Theme.Hovered).Captioned(text, icon, spot, Theme.Text);
 
     /// <summary>The one thing that a screen wants the player to do, in the accent colour.</summary>
-    public static Button AddPrimaryButton(this SceneEntity parent, string text, Spot spot, Action? click = null, Sprite? icon = null) =>
+    public static Button AddPrimaryButton(this SceneEntity parent, string text, Spot spot, Action? click = null,
+        Sprite? icon = null) =>
         parent.AddPlateButton(text, spot, click, Theme.Accent, Color.Hex(0xFF7440)).Captioned(text, icon, spot, Color.White);
 
     /// <summary>For spending or collecting coins.</summary>
-    public static Button AddGoldButton(this SceneEntity parent, string text, Spot spot, Action? click = null, Sprite? icon = null) =>
+    public static Button AddGoldButton(this SceneEntity parent, string text, Spot spot, Action? click = null,
+        Sprite? icon = null) =>
         parent.AddPlateButton(text, spot, click, Theme.Gold, Color.Hex(0xFFDC73)).Captioned(text, icon, spot, Theme.Night);
 
     public static Button AddIconButton(this SceneEntity parent, string name, Sprite icon, Spot spot, Action? click = null)
@@ -24,14 +26,17 @@ public static partial class Ui
         return button;
     }
 
-    /// <summary>A line of a main menu: dark glass that turns hot when chosen, with an icon and perhaps a line of explanation.</summary>
-    public static Button AddMenuButton(this SceneEntity parent, string text, Sprite icon, Spot spot, Action? click = null, string? detail = null)
+    /// <summary>
+    /// A line of a main menu: dark glass that turns hot when chosen, with an icon and perhaps a line of explanation.
+    /// </summary>
+    public static Button AddMenuButton(this SceneEntity parent, string text, Sprite icon, Spot spot, Action? click = null,
+        string? detail = null)
     {
         Button button = parent.AddPlateButton(text, spot, click, Theme.Slate with { A = 0.9f }, Theme.Accent);
         button.AddIcon(icon, Spot.Left(24f, 0f, 30f, 30f), Theme.Text);
         button.AddHeadline(text, Spot.Center(14f, detail is null ? 0f : 9f, -112f, 32f).Between(0f, 1f), 24f);
         if (detail is not null)
-            button.AddBody(detail, Spot.Center(14f, -14f, -112f, 18f).Between(0f, 1f), 13f, color: Theme.Text with { A = 0.75f }).Wrap = false;
+            button.AddBody(detail, Spot.Center(14f, -14f, -112f, 18f).Between(0f, 1f), 13f).Alpha = 0.75f;
         button.AddIcon(Icons.Right, Spot.Right(20f, 0f, 16f, 16f), Theme.Text with { A = 0.5f });
         return button;
     }
@@ -94,7 +99,8 @@ public static partial class Ui
         Spot around = Spot.Fill(-FocusRingGap - 1f, -FocusRingGap, -FocusRingGap - 1f, -FocusRingGap);
         control.AddImage("Plate", Spot.Fill(), plate, color);
         control.HoverMark = control.AddImage("Hover", Spot.Fill(), plate, hovered);
-        control.FocusMark = control.AddImage("Focus", around, Plates.SlantedRing(spot.NominalHeight + 2f * FocusRingGap), Theme.Text);
+        control.FocusMark =
+            control.AddImage("Focus", around, Plates.SlantedRing(spot.NominalHeight + 2f * FocusRingGap), Theme.Text);
         return control;
     }
 
@@ -115,7 +121,8 @@ public static partial class Ui
             face.Add(new PackedRow { Gap = gap });
             face.AddIcon(icon, Spot.Center(0f, 0f, iconSide, iconSide), icon == Icons.Coin ? Color.White : color);
         }
-        face.AddLabel(text, Spot.Fill(icon is null ? 0f : iconSide + gap, 0f, 0f, 0f), Theme.ButtonFont, size, Alignment.Center, color).Translated();
+        face.AddLabel(text, Spot.Fill(icon is null ? 0f : iconSide + gap, 0f, 0f, 0f), Theme.ButtonFont, size, Alignment.Center,
+            color).Translated();
         return button;
     }
 }

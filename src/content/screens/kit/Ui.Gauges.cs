@@ -18,7 +18,8 @@ public static partial class Ui
     }
 
     /// <summary>A caption over a value. Returns the value's label.</summary>
-    public static Label AddFigure(this SceneEntity parent, string caption, Spot spot, Alignment align = Alignment.Left, Color? color = null)
+    public static Label AddFigure(this SceneEntity parent, string caption, Spot spot, Alignment align = Alignment.Left,
+        Color? color = null)
     {
         SceneObject figure = parent.AddGroup(caption, spot);
         figure.AddCaption(caption, Spot.TopBand(0f, 17f), 12f, align);
@@ -52,7 +53,8 @@ public static partial class Ui
 
     /// <summary>A line of a table. Returns a label for each column; they are the row's children, and are not translated.</summary>
     /// <param name="columns">Each one's share of the width, in any unit, and where its text stands.</param>
-    public static Label[] AddTableRow(this SceneEntity parent, string name, Spot spot, (float Share, Alignment Align)[] columns, Color? color = null)
+    public static Label[] AddTableRow(this SceneEntity parent, string name, Spot spot, (float Share, Alignment Align)[] columns,
+        Color? color = null)
     {
         Image row = parent.AddStrip(name, spot, color ?? LineColor);
         float total = columns.Sum(column => column.Share), left = 0f;
@@ -77,16 +79,19 @@ public static partial class Ui
         dial.Transform.LocalScale = new Vector3(spot.NominalHeight / side);
         dial.AddImage("Reserve track", Spot.Fill(), DialFace.Reserve, Theme.Line);
         Image reserve = dial.AddImage("Reserve", Spot.Fill(), DialFace.Reserve, Theme.Cool);
-        (reserve.FillDirection, reserve.FillStartDegrees, reserve.FillSweepDegrees) = (FillDirection.Around, DialFace.ReserveStart, DialFace.ReserveSweep);
+        (reserve.FillDirection, reserve.FillStartDegrees, reserve.FillSweepDegrees) =
+            (FillDirection.Around, DialFace.ReserveStart, DialFace.ReserveSweep);
 
         // The game turns the clear outer image, in whole angles of its own; the blade inside makes up the difference.
         Image needle = dial.AddImage("Needle", Spot.Fill(), color: Color.Clear);
         needle.Transform.LocalEulerAngles = new Vector3(0f, 0f, -face.FirstAngle);
-        needle.AddImage("Blade", Spot.Center(0f, 0f, 24f, side), DialFace.Needle).Transform.LocalEulerAngles = new Vector3(0f, 0f, -face.RestDegrees);
+        needle.AddImage("Blade", Spot.Center(0f, 0f, 24f, side), DialFace.Needle)
+            .Transform.LocalEulerAngles = new Vector3(0f, 0f, -face.RestDegrees);
 
         Label value = dial.AddReadout("0", Spot.Center(-1f, 6f, 88f, 54f), 42f, Alignment.Center).Named("Value");
         dial.AddCaption(unit, Spot.Center(0f, -25f, 66f, 16f), 11f, Alignment.Center);
-        Label gear = dial.AddStrip("Gear", Spot.Center(0f, -71f, 44f, 28f), Theme.Accent).AddReadout("N", Spot.Fill(4f, 0f, 4f, 0f), 21f, Alignment.Center);
+        Label gear = dial.AddStrip("Gear", Spot.Center(0f, -71f, 44f, 28f), Theme.Accent)
+            .AddReadout("N", Spot.Fill(4f, 0f, 4f, 0f), 21f, Alignment.Center);
         return new Dial(root, needle, value, gear, reserve);
     }
 }

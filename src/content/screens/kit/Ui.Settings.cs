@@ -8,7 +8,7 @@ public static partial class Ui
     /// <summary>The share of a line's width at which its value begins.</summary>
     private const float ValueShare = 0.48f;
 
-    private static readonly Color LineColor = Theme.Raised with { A = 0.6f };
+    private static readonly Color LineColor = Theme.Raised with { A = 0.5f };
 
     private static Spot ValueSpot => Spot.Fill(0f, 0f, LinePadding, 0f).Between(ValueShare, 1f);
 
@@ -56,12 +56,14 @@ public static partial class Ui
         Dropdown dropdown = parent.AddLine<Dropdown>(caption, spot);
         SceneObject value = dropdown.AddGroup("Value", ValueSpot);
         value.AddIcon(Icons.Down, Spot.Right(0f, 0f, 16f, 16f), Theme.Cool);
-        dropdown.Caption = value.AddLabel("", Spot.Fill(0f, 2f, 26f, 2f), Theme.ButtonFont, 18f, Alignment.Right, null).Translated();
+        dropdown.Caption = value.AddLabel("", Spot.Fill(0f, 2f, 26f, 2f), Theme.ButtonFont, 18f, Alignment.Right, null)
+            .Translated();
         (dropdown.Options, dropdown.BuildRow) = ([.. options], BuildOption);
         return dropdown;
     }
 
-    public static InputField AddInputField(this SceneEntity parent, string caption, Spot spot, string placeholder = "", int maxLength = 16)
+    public static InputField AddInputField(this SceneEntity parent, string caption, Spot spot, string placeholder = "",
+        int maxLength = 16)
     {
         InputField field = parent.AddLine<InputField>(caption, spot, captionShare: 0.36f);
         float height = spot.NominalHeight - 12f;
@@ -73,7 +75,9 @@ public static partial class Ui
         return field;
     }
 
-    /// <summary>A value between two arrows, named "caption -" and "caption +", which call back with -1 and 1. Returns the value's label.</summary>
+    /// <summary>
+    /// A value between two arrows, named "caption -" and "caption +", which call back with -1 and 1. Returns the value's label.
+    /// </summary>
     public static Label AddStepper(this SceneEntity parent, string caption, Spot spot, Action<int> step)
     {
         Image line = parent.AddStrip(caption, spot, LineColor);
@@ -85,7 +89,8 @@ public static partial class Ui
         return value.AddReadout("", Spot.Fill(44f, 2f, 44f, 2f), 18f, Alignment.Center).Translated();
     }
 
-    private static T AddLine<T>(this SceneEntity parent, string caption, Spot spot, float captionShare = ValueShare) where T : Control, new()
+    private static T AddLine<T>(this SceneEntity parent, string caption, Spot spot, float captionShare = ValueShare)
+        where T : Control, new()
     {
         T control = parent.AddGroup(caption, spot).Add<T>().Plated(spot, LineColor, Theme.Hovered);
         control.AddLineCaption(caption, captionShare);
@@ -97,7 +102,7 @@ public static partial class Ui
 
     private static Button BuildOption(SceneObject slot, string text, bool isChosen)
     {
-        Button row = slot.AddImage(text, Spot.Fill(0f, -0.5f, 10f, -0.5f), color: Theme.Raised.Shaded(1.12f)).Owner.Add<Button>();
+        Button row = slot.AddImage(text, Spot.Fill(0f, -0.5f, 10f, -0.5f), color: Theme.Raised).Owner.Add<Button>();
         row.AddRule(Spot.TopBand(0f, 1f));
         row.HoverMark = row.AddImage("Hover", Spot.Fill(), color: Theme.Accent);
         row.AddLabel(text, Spot.Fill(LinePadding, 2f, 38f, 2f), Theme.ButtonFont, 18f, Alignment.Right, null).Translated();

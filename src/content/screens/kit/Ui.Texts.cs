@@ -9,11 +9,13 @@ public static partial class Ui
     private const float KeyCapTextSize = 12f;
 
     /// <summary>Heavy italics, for titles.</summary>
-    public static Label AddHeadline(this SceneEntity parent, string text, Spot spot, float size = 40f, Alignment align = Alignment.Left, Color? color = null) =>
+    public static Label AddHeadline(this SceneEntity parent, string text, Spot spot, float size = 40f,
+        Alignment align = Alignment.Left, Color? color = null) =>
         parent.AddLabel(text, spot, Theme.HeadlineFont, size, align, color).Translated();
 
     /// <summary>Running text, which wraps.</summary>
-    public static Label AddBody(this SceneEntity parent, string text, Spot spot, float size = 19f, Alignment align = Alignment.Left, Color? color = null)
+    public static Label AddBody(this SceneEntity parent, string text, Spot spot, float size = 19f,
+        Alignment align = Alignment.Left, Color? color = null)
     {
         Label label = parent.AddLabel(text, spot, Theme.BodyFont, size, align, color).Translated();
         (label.Wrap, label.LineSpacing) = (true, 1.12f);
@@ -21,15 +23,18 @@ public static partial class Ui
     }
 
     /// <summary>Small, quiet capitals that name a value or a control.</summary>
-    public static Label AddCaption(this SceneEntity parent, string text, Spot spot, float size = 14f, Alignment align = Alignment.Left, Color? color = null) =>
+    public static Label AddCaption(this SceneEntity parent, string text, Spot spot, float size = 14f,
+        Alignment align = Alignment.Left, Color? color = null) =>
         parent.AddLabel(text, spot, Theme.CaptionFont, size, align, color ?? Theme.Muted).Translated();
 
     /// <summary>A number or time that the game keeps changing.</summary>
-    public static Label AddReadout(this SceneEntity parent, string text, Spot spot, float size = 24f, Alignment align = Alignment.Left, Color? color = null) =>
+    public static Label AddReadout(this SceneEntity parent, string text, Spot spot, float size = 24f,
+        Alignment align = Alignment.Left, Color? color = null) =>
         parent.AddLabel(text, spot, Theme.NumberFont, size, align, color);
 
     /// <summary>A text that a player may have typed, shown exactly as it is.</summary>
-    public static Label AddName(this SceneEntity parent, string text, Spot spot, float size = 20f, Alignment align = Alignment.Left, Color? color = null)
+    public static Label AddName(this SceneEntity parent, string text, Spot spot, float size = 20f,
+        Alignment align = Alignment.Left, Color? color = null)
     {
         Label label = parent.AddLabel(text, spot, Font.Bold, size, align, color);
         label.ObeyTags = false;
@@ -65,9 +70,12 @@ public static partial class Ui
         return label;
     }
 
-    /// <summary>A row of key caps with what they do, by default along the bottom left. A touch device has no keys and hides it.</summary>
+    /// <summary>
+    /// A row of key caps with what they do, by default along the bottom left. A touch device has no keys and hides it.
+    /// </summary>
     /// <param name="hints">Several keys of one hint are separated by spaces.</param>
-    public static SceneObject AddKeyHints(this SceneEntity page, (string Keys, string Action)[] hints, Spot? spot = null, Alignment align = Alignment.Left)
+    public static SceneObject AddKeyHints(this SceneEntity page, (string Keys, string Action)[] hints, Spot? spot = null,
+        Alignment align = Alignment.Left)
     {
         SceneObject row = page.AddGroup("Key hints", spot ?? Spot.BottomBand(18f, KeyCapHeight, Theme.Margin));
         row.Add(new PackedRow { Gap = 5f, Alignment = align });
@@ -88,12 +96,15 @@ public static partial class Ui
     public static Image AddKeyCap(this SceneEntity parent, string key)
     {
         float width = MathF.Max(KeyCapHeight, Figure.Text(key, 0f, 0f, KeyCapTextSize, Font.Bold).Bounds.Width + 14f);
-        Image cap = parent.AddImage($"{key} key", Spot.Center(0f, 0f, width, KeyCapHeight), Plates.Rounded, Theme.Muted.Shaded(0.75f));
+        Image cap = parent.AddImage($"{key} key", Spot.Center(0f, 0f, width, KeyCapHeight), Plates.Rounded,
+            Theme.Muted.Shaded(0.75f));
         cap.AddImage("Top", Spot.Fill(0f, 0f, 0f, 3f), Plates.Rounded, Theme.Text)
             .AddLabel(key, Spot.Fill(), Font.Bold, KeyCapTextSize, Alignment.Center, Theme.Slate);
         return cap;
     }
 
-    private static Label AddLabel(this SceneEntity parent, string text, Spot spot, Font font, float size, Alignment align, Color? color) =>
-        parent.AddGroup("Text", spot).Add(new Label { Text = text, Font = font, Size = size, Alignment = align, Color = color ?? Theme.Text });
+    private static Label AddLabel(this SceneEntity parent, string text, Spot spot, Font font, float size, Alignment align,
+        Color? color) =>
+        parent.AddGroup("Text", spot)
+            .Add(new Label { Text = text, Font = font, Size = size, Alignment = align, Color = color ?? Theme.Text });
 }

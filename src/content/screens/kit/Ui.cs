@@ -25,7 +25,8 @@ public static partial class Ui
 
     /// <summary>A modal page over a dimmed screen, with a window in its middle.</summary>
     /// <param name="close">If given, it is bound to a close button in the corner, and to Escape.</param>
-    public static Dialog AddDialog(this SceneEntity canvas, string name, string title, float width, float height, Action? close = null)
+    public static Dialog AddDialog(this SceneEntity canvas, string name, string title, float width, float height,
+        Action? close = null)
     {
         Panel panel = canvas.AddPage(name, modal: true);
         panel.AddDimmer();
@@ -34,10 +35,12 @@ public static partial class Ui
         window.AddPanel("Glass", Spot.Fill());
         window.AddImage("Stripe", Spot.TopLeft(DialogPadding, -2f, 96f, 5f), Plates.Slanted(5f), Theme.Accent);
         window.AddRule(Spot.TopBand(DialogTitleHeight, 1f, DialogPadding));
-        Label heading = window.AddHeadline(title, Spot.TopLeft(DialogPadding, 16f, width - 2f * DialogPadding - 56f, 44f), 30f).Named("Title");
+        Label heading = window.AddHeadline(title, Spot.TopLeft(DialogPadding, 16f, width - 2f * DialogPadding - 56f, 44f), 30f)
+            .Named("Title");
         SceneObject body = window.AddGroup("Body", Spot.Fill(DialogPadding, DialogTitleHeight + 20f, DialogPadding, DialogPadding));
         if (close is not null)
-            panel.EscapeButton = window.AddIconButton("Close", Icons.Close, Spot.TopRight(DialogPadding - 4f, 19f, 46f, 38f), close);
+            panel.EscapeButton =
+                window.AddIconButton("Close", Icons.Close, Spot.TopRight(DialogPadding - 4f, 19f, 46f, 38f), close);
 
         UIAnimationsManager entrance = panel.AnimateEntrance(window);
         (entrance.fromTo, entrance.scaleFrom, entrance.scaleTo) = (true, new Vector3(0.88f), Vector3.One);
@@ -64,10 +67,12 @@ public static partial class Ui
 
     /// <summary>An image that keeps its shape, for icons, avatars and the logo.</summary>
     public static Image AddIcon(this SceneEntity parent, Sprite? icon, Spot spot, Color? color = null) =>
-        parent.AddGroup(icon?.Name ?? "Icon", spot).Add(new Image { Sprite = icon, Color = color ?? Color.White, KeepAspect = true });
+        parent.AddGroup(icon?.Name ?? "Icon", spot)
+            .Add(new Image { Sprite = icon, Color = color ?? Color.White, KeepAspect = true });
 
     /// <summary>A box of dark glass to put things on.</summary>
-    public static SceneObject AddPanel(this SceneEntity parent, string name, Spot spot) => parent.AddImage(name, spot, Plates.Panel).Owner;
+    public static SceneObject AddPanel(this SceneEntity parent, string name, Spot spot) =>
+        parent.AddImage(name, spot, Plates.Panel).Owner;
 
     /// <summary>A leaning bar to put a line of things on; by default of dark glass.</summary>
     public static Image AddStrip(this SceneEntity parent, string name, Spot spot, Color? color = null) =>
@@ -78,7 +83,8 @@ public static partial class Ui
     /// <summary>Hides the scene behind a page altogether.</summary>
     public static Image AddBackdrop(this SceneEntity page) => page.AddImage("Backdrop", Spot.Fill(), Plates.Backdrop);
 
-    public static Image AddDimmer(this SceneEntity page) => page.AddImage("Dimmer", Spot.Fill(), color: Theme.Night with { A = 0.72f });
+    public static Image AddDimmer(this SceneEntity page) =>
+        page.AddImage("Dimmer", Spot.Fill(), color: Theme.Night with { A = 0.72f });
 
     /// <summary>Darkens the scene from one edge inwards, so that text can stand on it.</summary>
     public static Image AddShade(this SceneEntity page, Alignment edge, float depth)
