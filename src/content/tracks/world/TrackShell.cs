@@ -35,7 +35,7 @@ internal sealed class TrackShell
     public void Build(SceneObject parent, Surface verge)
     {
         Solid("Road", GameLayers.Ground, new MeshCollider { Mesh = road, Surface = Surfaces.Asphalt }).Tag = TrackWorld.RoadTag;
-        Solid("Run-off", GameLayers.Ground, new MeshCollider { Mesh = runoff, Surface = verge });
+        Solid("Run-off", GameLayers.Ground, new MeshCollider { Mesh = runoff, Surface = verge }).Tag = verge.Name;
         Solid("Left barrier", GameLayers.Barriers, new MeshCollider { Mesh = leftWall, Surface = Surfaces.Wall });
         Solid("Right barrier", GameLayers.Barriers, new MeshCollider { Mesh = rightWall, Surface = Surfaces.Wall });
         if (circuit.PitLane is { } pit)

@@ -21,7 +21,7 @@ internal static class KitBikeFitting
         (racer.Body.Mass, racer.Body.Inertia) = (Mass, new Vector3(400f, 220f, 100f));
         float grip = FrontShare * racer.Tuning.Cornering / KitFitting.Gravity;
         VehicleModel model = racer.Model;
-        RiderModel.Seat(model);
+        RiderModel.Seat(model).FollowKitController();
         racer.Root.Add(new SlideDamper { Strength = 18f });
 
         Motorbike_Controller bike = racer.Root.Add(new Motorbike_Controller

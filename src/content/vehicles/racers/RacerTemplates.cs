@@ -13,11 +13,18 @@ public static class RacerTemplates
     public static VehicleInfo Entered(VehicleInfo owned, RaceType raceType) =>
         raceType == RaceType.Drift && owned.IsBike ? VehicleCatalogue.All.First(vehicle => !vehicle.IsBike) : owned;
 
+    /// <summary>Only the kit's controllers record a ghost, score at speed traps and drift, so those races fit them instead.</summary>
+    public static bool RidesPhysicsBike(VehicleInfo owned, RaceType raceType) =>
+        owned.Controller == ControllerKind.PhysicsBike && raceType is not (RaceType.TimeTrial or RaceType.SpeedTrap or RaceType.Drift);
+
     public static SceneObject Player(VehicleInfo owned, RaceType raceType) => Template.Build(() =>
     {
         VehicleInfo vehicle = Entered(owned, raceType);
         var racer = new Racer(vehicle, vehicle.Paint, RacerTuning.Of(vehicle), isPlayer: true);
-        FitKit(racer, forDrifting: raceType == RaceType.Drift);
+        if (RidesPhysicsBike(owned, raceType))
+            PhysicsBikeFitting.Fit(racer);
+        else
+            FitKit(racer, forDrifting: raceType == RaceType.Drift);
         Drivers.SeatPlayer(racer);
         if (vehicle == owned)
             racer.FitSavedRims();

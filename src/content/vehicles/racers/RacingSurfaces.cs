@@ -1,3 +1,4 @@
+using Hairpin.Game;
 using Quarl;
 
 namespace Hairpin.Content;
@@ -7,21 +8,33 @@ public static class RacingSurfaces
 {
     private static readonly Material Rubber = new(Shading.UnlitTransparent) { Name = nameof(Rubber), DecalLevel = 2, TwoSided = true };
 
+    private static readonly Ground[] Grounds =
+    [
+        new(Surfaces.Asphalt, Palette.Silver with { A = 0.22f }, OnRoad: true),
+        new(Surfaces.Grass, Palette.Earth with { A = 0.2f }, OnRoad: false),
+        new(Surfaces.Sand, Palette.Sand with { A = 0.3f }, OnRoad: false),
+        new(Surfaces.Snow, Palette.Snow with { A = 0.4f }, OnRoad: false),
+    ];
+
     /// <summary>Adds the surface list and the skid marks to the race scene that is being built.</summary>
     public static void Build()
     {
-        new SceneObject("Surfaces").Add(new SurfaceManager
-        {
-            physicMaterialSurface =
-            [
-                Entry(Surfaces.Asphalt, Palette.Silver with { A = 0.22f }, onRoad: true),
-                Entry(Surfaces.Grass, Palette.Earth with { A = 0.2f }, onRoad: false),
-                Entry(Surfaces.Sand, Palette.Sand with { A = 0.3f }, onRoad: false),
-                Entry(Surfaces.Snow, Palette.Snow with { A = 0.4f }, onRoad: false),
-            ],
-        });
+        new SceneObject("Surfaces").Add(new SurfaceManager { physicMaterialSurface = [.. Grounds.Select(Entry)] });
         new SceneObject("Skid Marks").Add(new Skidmark { skidmarksMaterial = Rubber });
     }
+
+    /// <summary>Adds the marks of the physics bike, for a race in which the player rides it.</summary>
+    public static void BuildBikeMarks() => new SceneObject("Bike Skid Marks").Add(new MeshRenderer(null, Rubber) { CastsShadows = false }).Owner.Add<Skidmarks>();
+
+    /// <summary>The same grounds for the physics bike, which knows them by their tags.</summary>
+    public static HitGround[] ForBike() => [.. Grounds.Select(ground => new HitGround
+    {
+        tag = ground.OnRoad ? TrackWorld.RoadTag : ground.Surface.Name,
+        grounded = !ground.OnRoad,
+        brakeSound = ground.Sound,
+        groundSound = ground.Sound,
+        brakeColor = ground.Puff,
+    })];
 
     /// <summary>A template of the puffs that rise from under a wheel, for an object that sits at the wheel's hub.</summary>
     public static SceneObject Puffs(string name, Color color) => Template.Build(() => new SceneObject(name).Add(new Particles
@@ -39,14 +52,19 @@ public static class RacingSurfaces
         Spin = 60f,
     }).Owner);
 
-    private static SurfaceManager.PhysicMaterialSurface Entry(Surface surface, Color puff, bool onRoad) => new()
+    private static SurfaceManager.PhysicMaterialSurface Entry(Ground ground) => new()
     {
-        surfaceName = surface.Name,
-        physicMaterial = surface,
-        surfaceType = onRoad ? SurfaceManager.SurfaceType.OnRoad : SurfaceManager.SurfaceType.OffRoad,
-        skidParticle = Puffs($"{surface.Name} Puffs", puff),
-        skidSound = onRoad ? Sounds.Skid : Sounds.OffRoad,
-        allowSkidmark = onRoad,
-        isPenaltySurface = !onRoad,
+        surfaceName = ground.Surface.Name,
+        physicMaterial = ground.Surface,
+        surfaceType = ground.OnRoad ? SurfaceManager.SurfaceType.OnRoad : SurfaceManager.SurfaceType.OffRoad,
+        skidParticle = Puffs($"{ground.Surface.Name} Puffs", ground.Puff),
+        skidSound = ground.Sound,
+        allowSkidmark = ground.OnRoad,
+        isPenaltySurface = !ground.OnRoad,
     };
+
+    private sealed record Ground(Surface Surface, Color Puff, bool OnRoad)
+    {
+        public SoundClip Sound => OnRoad ? Sounds.Skid : Sounds.OffRoad;
+    }
 }

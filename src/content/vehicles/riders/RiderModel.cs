@@ -54,6 +54,17 @@ public sealed class RiderModel
         ? new RiderModel(bike, seat, handlebar)
         : throw new ArgumentException($"{bike.Info.Name} is not a bike.", nameof(bike));
 
+    /// <summary>Keeps his hands and feet on the controls, and has him look where the race kit's controller steers.</summary>
+    public void FollowKitController() => Root.Add(new Quarl.IKRacer
+    {
+        seatPosition = Root.Transform.LocalPosition,
+        leftHandTarget = LeftGrip,
+        rightHandTarget = RightGrip,
+        leftFootTarget = LeftPeg,
+        rightFootTarget = RightPeg,
+        driverLookTarget = LookTarget,
+    });
+
     private static Vector3 Sided(Vector3 right, float side) => right with { X = side * right.X };
 
     private Limb Arm(string name, float side)
