@@ -1,1 +1,7 @@
-return 0;
+using Hairpin.Desktop;
+
+return CommandLine.Run(args, options =>
+{
+    using var host = new Host(options);
+    return host.Run();
+});

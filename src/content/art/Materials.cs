@@ -26,7 +26,7 @@ public static class Materials
     public static Material Glow { get; } = new(Shading.Unlit) { Name = nameof(Glow) };
 
     /// <summary>Particles of smoke, dust and spray.</summary>
-    public static Material Smoke { get; } = new(Shading.UnlitTransparent) { Name = nameof(Smoke), MainTexture = SoftTextures.Puff };
+    public static Material Smoke { get; } = new(Shading.LitTransparent) { Name = nameof(Smoke), MainTexture = SoftTextures.Puff };
 
     /// <summary>Particles and halos that add light: sparks, flames, the glare of a lamp.</summary>
     public static Material Flare { get; } = new(Shading.Additive) { Name = nameof(Flare), MainTexture = SoftTextures.Dot };

@@ -43,7 +43,7 @@ public static class Atmosphere
     /// <summary>Metres at which the fog begins.</summary>
     public static float FogStart { get; set; }
 
-    /// <summary>Metres at which it hides everything. Fogged things beyond are not drawn at all.</summary>
+    /// <summary>Metres at which it hides everything.</summary>
     public static float FogEnd { get; set; }
 
     /// <summary>0..1: bad weather, which greys the sky, dims the sun and draws the fog in, on top of what the scene has set.</summary>

@@ -9,7 +9,7 @@ public enum LightKind
     Spot,
 }
 
-/// <summary>A light. A scene may hold many points and spots: each surface is lit by the few that matter most to it.</summary>
+/// <summary>A light. A scene may hold many points and spots: the few nearest to the camera shine.</summary>
 public sealed class Light : Component
 {
     public static Roster<Light> Running { get; } = new();

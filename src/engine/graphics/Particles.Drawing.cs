@@ -10,8 +10,8 @@ public sealed partial class Particles
     [Transient] private readonly Mesh quads = new(nameof(Particles));
     [Transient] private int[] indices = [];
 
-    /// <summary>A soft round blot, for smoke and dust. The default.</summary>
-    public static Material SoftMaterial { get; } = new(Shading.UnlitTransparent) { MainTexture = SoftDot, TwoSided = true };
+    /// <summary>A soft round blot, for smoke and dust, as bright as level ground would be. The default.</summary>
+    public static Material SoftMaterial { get; } = new(Shading.LitTransparent) { MainTexture = SoftDot, TwoSided = true };
 
     /// <summary>The same as light, for sparks and flames.</summary>
     public static Material GlowMaterial { get; } = new(Shading.Additive) { MainTexture = SoftDot, TwoSided = true };

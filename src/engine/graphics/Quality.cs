@@ -7,7 +7,7 @@ public static class Quality
     public const int Medium = 1;
     public const int High = 2;
 
-    private static readonly int[] PixelLightsOfLevel = [2, 4, 8];
+    private static readonly int[] PixelLightsOfLevel = [4, 4, 8];
 
     static Quality() => Reset();
 
