@@ -9,6 +9,7 @@ public static class GameContent
     {
         GameLayers.Install();
         Translations.Install();
+        RaceScene.InstallAssets();
         foreach (Scene scene in SceneList.All())
             Stage.Register(scene);
     }

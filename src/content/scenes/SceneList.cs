@@ -8,6 +8,7 @@ public static class SceneList
     /// <summary>The scenes that a player passes through.</summary>
     public static IEnumerable<Scene> PlayerScenes() =>
     [
+        .. RaceScene.OfEveryTrack(),
     ];
 
     /// <summary>Scenes that show parts of the framework which no player flow reaches.</summary>

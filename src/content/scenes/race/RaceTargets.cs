@@ -1,0 +1,34 @@
+using Quarl;
+
+namespace Hairpin.Content;
+
+/// <summary>The times and scores that a race asks for, scaled to the length of its circuit.</summary>
+internal static class RaceTargets
+{
+    /// <summary>Metres a second that keep a racer just inside the checkpoints' time.</summary>
+    private const float CheckpointPace = 24f;
+
+    private const float StandingStartSeconds = 8f;
+
+    /// <summary>Metres a second of a quick racer, so that the last elimination falls before the last lap ends.</summary>
+    private const float EliminationPace = 48f;
+
+    private const float ShortestEliminationSeconds = 12f;
+    private const float GoldPointsPerMetre = 3f;
+
+    /// <summary>Medal scores are whole multiples of this.</summary>
+    private const float PointsStep = 250f;
+
+    /// <summary>The whole seconds that a checkpoint grants for the way to the next.</summary>
+    public static float SecondsFor(float metres) => MathF.Ceiling(metres / CheckpointPace);
+
+    public static void Set(RaceManager director, RaceChoice race)
+    {
+        float metres = race.Circuit.Length * race.Laps;
+        director.initialCheckpointTime = StandingStartSeconds + SecondsFor(RaceLayout.CheckpointSpacing(race.Circuit));
+        director.eliminationTime = MathF.Max(MathF.Floor(metres / EliminationPace / Math.Max(race.Racers - 1, 1)), ShortestEliminationSeconds);
+        (director.goldDriftPoints, director.silverDriftPoints, director.bronzeDriftPoints) = (Medal(1f), Medal(0.5f), Medal(0.2f));
+
+        float Medal(float shareOfGold) => MathF.Round(metres * GoldPointsPerMetre * shareOfGold / PointsStep) * PointsStep;
+    }
+}
