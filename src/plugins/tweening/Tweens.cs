@@ -25,12 +25,16 @@ public static class Tweens
     /// <summary>Empties a label and types the text into it, at an even pace.</summary>
     public static ValueTween TypeText(Label target, string text, float seconds)
     {
+        // A localised label is typed in translation, and gets its English text at the end.
+        string typed = target.Has<LocalisedText>() ? Localisation.Translate(text) : text;
         target.Text = "";
         ValueTween tween = ValueTween.Start(target, TypeKind, seconds, share =>
         {
-            int length = Maths.RoundToInt(text.Length * Maths.Clamp01(share));
-            if (length != target.Text.Length)
-                target.Text = text[..length];
+            int length = Maths.RoundToInt(typed.Length * Maths.Clamp01(share));
+            if (length == typed.Length)
+                target.Text = text;
+            else if (length != target.Text.Length)
+                target.Text = typed[..length];
         });
         tween.Ease = Ease.Linear;
         return tween;

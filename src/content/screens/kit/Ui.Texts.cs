@@ -1,3 +1,4 @@
+using Hairpin.Game;
 using Hairpin.Plugins;
 
 namespace Hairpin.Content;
@@ -67,6 +68,7 @@ public static partial class Ui
     public static Label Translated(this Label label)
     {
         label.Owner.Add<LocalisedText>();
+        label.Owner.Add<ArabicFixAdon>();
         return label;
     }
 
