@@ -9,11 +9,13 @@ public static class SceneList
     public static IEnumerable<Scene> PlayerScenes() =>
     [
         .. RaceScene.OfEveryTrack(),
+        ConsentScene.Scene,
     ];
 
     /// <summary>Scenes that show parts of the framework which no player flow reaches.</summary>
     public static IEnumerable<Scene> SampleScenes() =>
     [
         Samples.WidgetsSample.Scene,
+        Samples.ServicesSample.Scene,
     ];
 }
