@@ -9,7 +9,7 @@ internal sealed class WidgetBenchmark : Benchmark
 {
     private const int Frames = 3000;
 
-    public override string Prefix => "widgets";
+    public override string Prefix => "widgets.";
 
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
@@ -17,15 +17,15 @@ internal sealed class WidgetBenchmark : Benchmark
         var watch = Stopwatch.StartNew();
         Stage.LoadNow(WidgetsSample.Scene.Name);
         RunFrames(1);
-        yield return ("first_frame_ms", watch.Elapsed.TotalMilliseconds);
+        yield return ("widgets.first_frame_ms", watch.Elapsed.TotalMilliseconds);
 
         RunFrames(Frames);
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         watch.Restart();
         RunFrames(Frames);
-        yield return ("frame_ms", watch.Elapsed.TotalMilliseconds / Frames);
-        yield return ("bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / Frames);
-        yield return ("draw_calls", ScreenQuads.Batches.Length);
+        yield return ("widgets.frame_ms", watch.Elapsed.TotalMilliseconds / Frames);
+        yield return ("widgets.bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / Frames);
+        yield return ("widgets.draw_calls", ScreenQuads.Batches.Length);
     }
 
     private static void RunFrames(int count)
