@@ -45,6 +45,8 @@ public static class WidgetsSample
             scenery.With(Palette.Orange).Cone(new Vector3(i % 2 * 1.6f - 1.2f, 0f, i * 4f), 0.3f, 0.9f);
         }
         scenery.ToModel("Scenery").AddTo(new SceneObject("Scenery"));
+        new SceneObject("Road writing").At(new Vector3(1.3f, 0.02f, 2f), new Vector3(90f, 0f, 0f))
+            .Add(new TextMesh { Text = "SLOW\nDOWN", Font = Font.Bold, CharacterSize = 0.7f, Color = Palette.White });
     }
 
     private static void BuildMenu(Panel page, Dialog gallery, Label coins)

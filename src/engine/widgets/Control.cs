@@ -75,7 +75,7 @@ public abstract class Control : Component, IPointerHandler
 
     void IPointerHandler.OnPointerDown(Vector2 position)
     {
-        IsHeld = IsUsable;
+        IsHeld = IsUsable && CanBeHeldAt(position);
         if (IsHeld)
             Drag(position);
     }
@@ -104,6 +104,8 @@ public abstract class Control : Component, IPointerHandler
     internal virtual bool TryAdjust(Vector2 direction) => false;
 
     private protected virtual void Activate() { }
+
+    private protected virtual bool CanBeHeldAt(Vector2 pixel) => true;
 
     private protected virtual void Drag(Vector2 pixel) { }
 

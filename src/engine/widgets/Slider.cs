@@ -4,6 +4,7 @@ namespace Hairpin.Engine;
 public sealed class Slider : Control
 {
     private const float KeySteps = 20f;
+    private const float GrabMarginUnits = 24f;
 
     /// <summary>Raised for a change from code as well, but only if the value differs.</summary>
     public event Action<float>? Changed;
@@ -34,6 +35,8 @@ public sealed class Slider : Control
 
     private protected override bool Swells => false;
 
+    private Placement Track => Placement.Of(Handle?.Transform.Parent ?? Transform);
+
     protected override void OnCreate() => Show();
 
     internal override bool TryAdjust(Vector2 direction)
@@ -42,9 +45,13 @@ public sealed class Slider : Control
         return direction.X != 0f;
     }
 
+    /// <summary>A click on a caption beside the track must not throw the value to that end.</summary>
+    private protected override bool CanBeHeldAt(Vector2 pixel) =>
+        MathF.Abs(Track.ToLocal(pixel).X - Track.Rect.Center.X) <= Track.Rect.Width / 2f + GrabMarginUnits;
+
     private protected override void Drag(Vector2 pixel)
     {
-        Placement track = Placement.Of(Handle?.Transform.Parent ?? Transform);
+        Placement track = Track;
         if (track.ToLocal(pixel).X is var x && float.IsFinite(x))
             Value = Maths.Lerp(Min, Max, Maths.InverseLerp(track.Rect.XMin, track.Rect.XMax, x));
     }

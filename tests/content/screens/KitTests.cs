@@ -26,6 +26,17 @@ public class KitTests : EngineTest
     }
 
     [Fact]
+    public void A_click_on_a_sliders_caption_leaves_its_value_alone()
+    {
+        Slider volume = Ui.NewCanvas("Canvas").AddSlider("VOLUME", Spot.Center(0f, 0f, 400f, 44f));
+        volume.Value = 0.8f;
+
+        OnScreen.ClickAt(OnScreen.Middle(Assert.Single(volume.AllInChildren<Label>())));
+
+        Assert.Equal(0.8f, volume.Value);
+    }
+
+    [Fact]
     public void A_long_translation_stays_beside_its_icon_and_inside_its_button()
     {
         Button button = Ui.NewCanvas("Canvas").AddButton("RACE", Spot.Center(0f, 0f, 200f, 50f), icon: Icons.Flag);
