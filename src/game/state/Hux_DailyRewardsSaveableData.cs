@@ -7,8 +7,8 @@ public sealed class Hux_DailyRewardsSaveableData
 {
     public Hux_DailyRewardSaveableAttributes[] rewards = [];
 
-    /// <summary>A local time in the general form of the current culture.</summary>
-    public string lastRewardClaimTime = DateTime.MinValue.ToString(CultureInfo.CurrentCulture);
+    /// <summary>A local time in the invariant general form.</summary>
+    public string lastRewardClaimTime = DateTime.MinValue.ToString(CultureInfo.InvariantCulture);
 }
 
 /// <summary>The saved state of one daily reward.</summary>
