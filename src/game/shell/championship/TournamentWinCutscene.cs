@@ -1,0 +1,27 @@
+using Quarl;
+
+namespace Hairpin.Game;
+
+/// <summary>Parks the champion's vehicle on the podium, each time the win scene is shown.</summary>
+public sealed class TournamentWinCutscene : Component
+{
+    private const float ParkingDrag = 1000f;
+
+    public SceneObject? player;
+    public Transform? playerSpawnPoint;
+
+    protected override void OnCreate() => player = RaceTags.FindPlayer();
+
+    protected override void OnEnable()
+    {
+        if (!player.Exists())
+            return;
+
+        if (playerSpawnPoint.Exists())
+            player.Transform.SetPose(playerSpawnPoint.Position, playerSpawnPoint.Rotation);
+        player.Get<VehicleController>()?.controllable = false;
+        player.InChildren<IKRacer>()?.Owner.SetActive(false);
+        if (player.Get<Body>() is { } body)
+            (body.Velocity, body.AngularVelocity, body.Drag) = (Vector3.Zero, Vector3.Zero, ParkingDrag);
+    }
+}
