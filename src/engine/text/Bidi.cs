@@ -12,6 +12,7 @@ internal static class Bidi
     private const byte LeftToRight = 1;
     private const byte RightToLeft = 2;
     private const byte Number = 3;
+    private const char RightToLeftMark = '\u200F';
 
     /// <summary>Fills in a level for each character of a paragraph, whose first letter decides its direction.</summary>
     public static void FindLevels(ReadOnlySpan<char> text, Span<byte> levels)
@@ -57,6 +58,7 @@ internal static class Bidi
             char c = text[i];
             bool isMark = char.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.SpacingCombiningMark;
             kinds[i] = isMark && i > 0 ? kinds[i - 1]
+                : c == RightToLeftMark ? RightToLeft
                 : char.IsDigit(c) ? Number
                 : !char.IsLetter(c) ? Neutral
                 : IsRightToLeft(c) ? RightToLeft : LeftToRight;

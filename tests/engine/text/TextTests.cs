@@ -8,6 +8,7 @@ public class TextTests : EngineTest
     [InlineData("ab 12", "ab 12")]
     [InlineData("رد 12.5 دور", "رود 12.5 در")]
     [InlineData("go رد 12!", "go 12 در!")]
+    [InlineData("\u200Fgo رد", "در go\u200F")]
     [InlineData("رد go on!", "!go on در")]
     public void Each_direction_is_laid_out_its_own_way_and_numbers_stay_readable(string text, string fromTheLeft) =>
         Assert.Equal(fromTheLeft, string.Concat(Lay(text, Plain).Glyphs.ToArray().Select(glyph => text[glyph.Source])));
