@@ -23,6 +23,9 @@ public sealed class Image : Visual
     /// <summary>Fits the sprite into the rectangle instead of stretching it.</summary>
     public bool KeepAspect { get; set; }
 
+    /// <summary>Cuts the corners off, for a picture that has no outline of its own, such as a camera's. It ignores the fill.</summary>
+    public bool IsRound { get; set; }
+
     /// <summary>How much of it is shown, held to 0..1.</summary>
     public float Fill
     {
@@ -43,7 +46,9 @@ public sealed class Image : Visual
         var stamp = new Stamp(Sprite?.Texture, shown.Placement.ToScreen, Color * shown.Tint);
         Rect area = KeepAspect && Sprite is not null ? Fitted(shown.Placement.Rect, Sprite.Rect.Size) : shown.Placement.Rect;
         Rect uv = Sprite?.Uv ?? new Rect(0f, 0f, 1f, 1f);
-        if (FillDirection == FillDirection.Around)
+        if (IsRound)
+            stamp.Disc(area, uv);
+        else if (FillDirection == FillDirection.Around)
             stamp.Sector(area, uv, FillStartDegrees, FillStartDegrees + FillSweepDegrees * Fill);
         else if (Sprite is not null && Sprite.Border != default)
             DrawSliced(stamp, area, Sprite);

@@ -37,6 +37,21 @@ internal readonly record struct Stamp(Texture? Texture, Matrix3x2 ToScreen, Colo
         }
     }
 
+    /// <summary>The ellipse that fits in the area.</summary>
+    public void Disc(Rect area, Rect uv)
+    {
+        const int sides = 64;
+        ScreenVertex middle = Corner(area.Center, uv.Center), from = Corner(area.Center with { Y = area.YMax }, uv.Center with { Y = uv.YMax });
+        for (int side = 1; side <= sides; side++)
+        {
+            (float x, float y) = MathF.SinCos(MathF.Tau * side / sides);
+            Vector2 reach = new Vector2(x, y) / 2f;
+            ScreenVertex to = Corner(area.Center + reach * area.Size, uv.Center + reach * uv.Size);
+            ScreenQuads.AddTriangles(Texture, middle, from, to);
+            from = to;
+        }
+    }
+
     private ScreenVertex OnRim(Rect area, Rect uv, float degrees)
     {
         (float x, float y) = MathF.SinCos(degrees * Maths.DegreesToRadians);
