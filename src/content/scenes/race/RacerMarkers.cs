@@ -8,9 +8,9 @@ internal static class RacerMarkers
     private static readonly Vector2[] Dart = [new(0f, 1.25f), new(0.95f, -1f), new(0f, -0.5f), new(-0.95f, -1f)];
 
     /// <summary>Higher than the opponents', so that it lies over them.</summary>
-    public static SceneObject PlayerPointer() => Pointer("Player pointer", Dart, Palette.Yellow, size: 15f, height: 110f);
+    public static SceneObject PlayerPointer() => Pointer("Player pointer", Dart, Palette.Yellow, size: 17f, height: 110f);
 
-    public static SceneObject OpponentPointer() => Pointer("Opponent pointer", Outlines.Circle(1f, 14), Palette.Red, size: 8f, height: 100f);
+    public static SceneObject OpponentPointer() => Pointer("Opponent pointer", Outlines.Circle(1f, 14), Palette.Red, size: 10f, height: 100f);
 
     public static SceneObject NameLabel() => Template.Build(() =>
     {

@@ -23,7 +23,7 @@ internal static class DrivingHud
         AddPlaceAndLap(panel, hud, race);
         AddTimes(panel, hud.racingUI, race.Type);
         if (minimap is not null)
-            ShownWhile.Group(panel, "Minimap", () => CameraManager.instance?.minimapCamera is { Enabled: true }).AddImage("Map", MapSpot, new Sprite(minimap));
+            AddMinimap(panel, minimap);
         AddGauges(panel, hud.vehicleUI);
         AddCountdown(panel, hud.racingUI);
         AddBriefing(panel, race);
@@ -93,6 +93,14 @@ internal static class DrivingHud
         readouts.totalTime = AddLine(panel, "Total", row.Down(2, RowGap), 15f, Alignment.Right, Theme.Silver);
     }
 
+    private static void AddMinimap(SceneObject panel, Texture picture)
+    {
+        SceneObject shown = ShownWhile.Group(panel, "Minimap", () => CameraManager.instance?.minimapCamera is { Enabled: true });
+        Image map = shown.AddImage("Map", MapSpot, new Sprite(picture));
+        map.IsRound = true;
+        map.AddImage("Rim", Spot.Fill(-4f), Plates.Ring, Theme.Raised);
+    }
+
     private static void AddGauges(SceneObject panel, RaceUI.VehicleUI gauges)
     {
         // The game writes the unit right after the number, so the number is set smaller and the dial names no unit.
@@ -121,10 +129,10 @@ internal static class DrivingHud
     private static void AddBriefing(SceneObject panel, RaceChoice race)
     {
         SceneObject briefing = ShownWhile.Group(panel, "Briefing", () => RaceManager.instance is { raceStarted: false });
-        SceneObject goal = briefing.AddPanel("Goal", Spot.Bottom(0f, App.IsTouchDevice ? 184f : 118f, 620f, 78f));
+        SceneObject goal = briefing.AddPanel("Goal", Spot.Bottom(0f, App.IsTouchDevice ? 184f : 24f, 600f, 78f));
         RaceBriefing.AddGoal(goal.AddGroup("Text", Spot.Fill(14f, 8f, 14f, 8f)), race.Type, Alignment.Center);
         if (!App.IsTouchDevice)
-            DrivingKeys.AddHints(briefing.AddPanel("Keys", Spot.Bottom(0f, 24f, 760f, 86f)), race.Vehicle);
+            DrivingKeys.AddCard(briefing, Edge, 24f, race.Vehicle);
     }
 
     private static void AddMessages(SceneObject panel, RaceUI.RacingUI readouts)

@@ -5,7 +5,7 @@ internal static class DrivingKeys
 {
     private const string Handbrake = "HANDBRAKE";
 
-    /// <summary>The first rows are those that a newcomer needs before the start.</summary>
+    /// <summary>The most needed first.</summary>
     private static readonly (string Action, string Keys, string Pad)[] Bindings =
     [
         ("ACCELERATE", "↑ W", "RT"),
@@ -19,12 +19,19 @@ internal static class DrivingKeys
         ("PAUSE", "ESC", "START"),
     ];
 
-    /// <summary>Two rows of hints, for the keyboard.</summary>
-    public static void AddHints(SceneObject box, VehicleInfo vehicle)
+    /// <summary>The keys that a newcomer needs before the start, on a panel at a distance from the bottom left.</summary>
+    public static void AddCard(SceneObject parent, float x, float y, VehicleInfo vehicle)
     {
-        (string, string)[] hints = [.. For(vehicle).Select(binding => (binding.Keys, binding.Action))];
-        box.AddKeyHints(hints[..4], Spot.TopBand(12f, 24f), Alignment.Center);
-        box.AddKeyHints(hints[4..], Spot.BottomBand(12f, 24f), Alignment.Center);
+        const float KeysFrom = 0.53f, Padding = 16f, Gap = 5f;
+        var shown = For(vehicle).SkipLast(2).ToList();
+        Spot line = Spot.TopBand(Padding, 24f, Padding + 2f);
+        SceneObject card = parent.AddPanel("Keys", Spot.BottomLeft(x, y, 280f, 2f * Padding + shown.Count * (line.Size.Y + Gap) - Gap));
+        foreach ((int index, (string action, string keys, _)) in shown.Index())
+        {
+            SceneObject row = card.AddGroup(action, line.Down(index, Gap));
+            row.AddCaption(action, Spot.Fill(0f, 0f, 6f, 0f).Between(0f, KeysFrom), 13f, color: Theme.Text);
+            AddCaps(row.AddGroup("Keys", Spot.Fill().Between(KeysFrom, 1f)), keys);
+        }
     }
 
     public static void AddTable(SceneObject box, VehicleInfo vehicle)

@@ -26,7 +26,7 @@ internal static class ResultPanel
         dialog.Body.AddName(race.Track.Title, Spot.TopRight(0f, -68f, 400f, 32f), 20f, Alignment.Right, Theme.Muted);
 
         SceneObject upper = dialog.Body.AddGroup("Outcome", Spot.TopBand(0f, tableHeight));
-        upper.AddImage("Card", Spot.LeftBand(0f, SideWidth), Plates.Card, Theme.Night with { A = 0.6f });
+        upper.AddImage("Card", Spot.LeftBand(0f, SideWidth), Plates.Card, Theme.Raised with { A = 0.6f });
         hud.raceResultsPanel = upper.AddGroup("Race", Spot.Fill());
         AddPlace(hud.raceResultsPanel.AddGroup("Place", Spot.LeftBand(0f, SideWidth)), hud);
         AddTable(hud.raceResultsPanel.AddGroup("Table", Spot.Fill(SideWidth + 24f, 0f, 0f, 0f)), hud, race.Racers);
