@@ -21,7 +21,7 @@ internal enum Features
 /// <summary>Every shader's inputs, each named as in the shaders but for their prefix.</summary>
 internal enum Uniform
 {
-    Model, NormalMatrix, ViewProjection, UvTransform, Color, Emission, Finish, Coverage,
+    Model, NormalMatrix, ViewProjection, UvTransform, Color, Emission, Finish, Coverage, Wetness,
     ToSun, SunLight, AmbientAbove, AmbientBelow, Lamps, FogPlane, FogColor, ShadowMatrix, ShadowTexel,
     Zenith, Horizon, Ground, Glow, CloudColor, Clouds, Disc,
     Texture, ShadowMap, Reflection,

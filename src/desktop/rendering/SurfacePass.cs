@@ -66,6 +66,7 @@ internal sealed class SurfacePass(Gpu gpu, ShadowPass shadows, Lamps lamps)
         program.Set(Uniform.SunLight, view.Weather.SunLight);
         program.Set(Uniform.AmbientAbove, view.Weather.AmbientAbove);
         program.Set(Uniform.AmbientBelow, view.Weather.AmbientBelow);
+        program.Set(Uniform.Wetness, Maths.Clamp01(Atmosphere.Wetness));
         view.Weather.Apply(program);
         shadows.Apply(program);
     }

@@ -49,10 +49,13 @@ public static class Atmosphere
     /// <summary>0..1: bad weather, which greys the sky, dims the sun and draws the fog in, on top of what the scene has set.</summary>
     public static float Haze { get; set; }
 
+    /// <summary>0..1: darkens whatever faces up, and gives it a sheen.</summary>
+    public static float Wetness { get; set; }
+
     internal static void Reset()
     {
         (Sky, chosenSun, ambientAbove, ambientBelow) = (null, null, null, null);
-        (FogEnabled, FogColor, FogStart, FogEnd, Haze) = (false, Color.Hex(0xBFDDF5), 60f, 700f, 0f);
+        (FogEnabled, FogColor, FogStart, FogEnd, Haze, Wetness) = (false, Color.Hex(0xBFDDF5), 60f, 700f, 0f, 0f);
     }
 
     private static Light? FirstDirectional()

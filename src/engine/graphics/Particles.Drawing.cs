@@ -2,13 +2,10 @@ namespace Hairpin.Engine;
 
 public sealed partial class Particles
 {
-    private const int SmallestCapacity = 16;
-
     private static readonly Texture SoftDot = Texture.Generate(32, 32, uv =>
         Color.White with { A = Maths.SmoothStep(1f, 0f, (uv * 2f - Vector2.One).Length() * 1.05f) });
 
-    [Transient] private readonly Mesh quads = new(nameof(Particles));
-    [Transient] private int[] indices = [];
+    [Transient] private readonly QuadBuffer quads = new();
 
     /// <summary>A soft round blot, for smoke and dust, as bright as level ground would be. The default.</summary>
     public static Material SoftMaterial { get; } = new(Shading.LitTransparent) { MainTexture = SoftDot, TwoSided = true };
@@ -19,7 +16,7 @@ public sealed partial class Particles
     /// <summary>A hard square, for confetti and debris.</summary>
     public static Material FlakeMaterial { get; } = new(Shading.UnlitTransparent) { TwoSided = true };
 
-    public override Mesh? CurrentMesh => alive.Count > 0 ? quads : null;
+    public override Mesh? CurrentMesh => alive.Count > 0 ? quads.Mesh : null;
     public override Matrix4x4 MeshToWorld => Matrix4x4.Identity;
 
     public override Bounds Bounds
@@ -43,22 +40,18 @@ public sealed partial class Particles
 
     protected internal override void Face(Camera camera)
     {
-        MakeRoom();
+        quads.Clear();
         (Matrix4x4 view, Matrix4x4 toWorld) = (camera.CameraToWorld, ParticlesToWorld);
-        for (int i = 0; i < alive.Count; i++)
+        foreach (Particle particle in alive)
         {
-            Particle particle = alive[i];
             Vector3 center = Vector3.Transform(particle.Position, toWorld);
             float radius = particle.Size * float.Lerp(1f, Growth, particle.Age) / 2f;
             (Vector3 right, Vector3 up) = StreakSeconds > 0f
                 ? StreakAxes(Vector3.TransformNormal(particle.Velocity, toWorld), center - view.Translation, radius)
                 : TurnedAxes(view, particle.Angle, radius);
-
-            Span<Vector3> corners = quads.Positions.AsSpan(4 * i, 4);
-            (corners[0], corners[1], corners[2], corners[3]) = (center - right - up, center - right + up, center + right + up, center + right - up);
-            quads.Colors.AsSpan(4 * i, 4).Fill(ColorOf(particle, Vector3.Distance(center, view.Translation), radius));
+            quads.Add(center, right, up, ColorOf(particle, Vector3.Distance(center, view.Translation), radius));
         }
-        quads.SetTriangles(0, new ArraySegment<int>(indices, 0, 6 * alive.Count));
+        quads.Finish();
     }
 
     private static (Vector3 Right, Vector3 Up) TurnedAxes(in Matrix4x4 view, float degrees, float radius)
@@ -78,21 +71,5 @@ public sealed partial class Particles
         // A puff that reaches the lens would blank the whole picture.
         float clearOfLens = Maths.InverseLerp(radius, 3f * radius, distance);
         return color with { A = color.A * born * clearOfLens };
-    }
-
-    private void MakeRoom()
-    {
-        if (4 * alive.Count <= quads.Positions.Length)
-            return;
-
-        int capacity = Math.Max(2 * alive.Count, SmallestCapacity);
-        ReadOnlySpan<int> quad = [0, 1, 2, 2, 3, 0];
-        ReadOnlySpan<Vector2> corners = [Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX];
-        (quads.Positions, quads.Colors, quads.Uvs) = (new Vector3[4 * capacity], new Color[4 * capacity], new Vector2[4 * capacity]);
-        indices = new int[6 * capacity];
-        for (int i = 0; i < indices.Length; i++)
-            indices[i] = 4 * (i / 6) + quad[i % 6];
-        for (int i = 0; i < capacity; i++)
-            corners.CopyTo(quads.Uvs.AsSpan(4 * i));
     }
 }

@@ -107,6 +107,8 @@ public static class RaceScene
             _ => controller.careerLevels = levels,
         };
         new SceneObject("Level controller").Add(controller);
+        if (race.Track.HasWeather)
+            RaceWeather.Build(controller, playerTemplate);
     }
 
     private static void BuildSound()

@@ -71,7 +71,7 @@ public sealed class GhostVehicle : Component
                 case SoundSource source:
                     source.Mute = true;
                     break;
-                case Particles:
+                case Particles or Hairpin.Plugins.Precipitation:
                     part.Owner.SetActive(false);
                     break;
                 case WaypointArrow or Wheels:
