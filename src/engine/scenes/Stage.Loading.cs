@@ -32,9 +32,13 @@ public static partial class Stage
 
     internal static void FinishPendingLoad()
     {
-        if (pendingLoad is not { } load || !(load.Preparation.IsCompleted || Runtime.Options.Repeatable))
-            return;
+        if (pendingLoad is { } load && (load.Preparation.IsCompleted || Runtime.Options.Repeatable))
+            Finish(load);
+    }
 
+    // Apart from the test above, which runs every frame and would otherwise allocate this method's closure.
+    private static void Finish(SceneLoad load)
+    {
         pendingLoad = null;
         Unload(keptToo: false);
         SceneName = load.Scene.Name;
