@@ -4,7 +4,7 @@ namespace Hairpin.Tests.Playthroughs;
 
 /// <summary>
 /// Drives the player's vehicle round a circuit as a practised player would: by looking at where it is and pressing the arrow
-/// keys. It works with any vehicle that the keyboard drives. Disable it to let go of the keys.
+/// keys. It works with any vehicle that the keyboard drives, and in a drift race swings from side to side. Disable it to let go.
 /// </summary>
 public sealed class TestDriver(Circuit circuit, RacerTuning pace) : Component
 {
@@ -12,16 +12,17 @@ public sealed class TestDriver(Circuit circuit, RacerTuning pace) : Component
     private const float StuckSeconds = 4f;
     private const float PassingRoom = 3f;
 
-    private readonly SpeedProfile profile = new(circuit, pace);
+    /// <summary>Well within the drift tyres' grip, since a touch of the wall loses the points.</summary>
+    private static readonly RacerTuning DriftPace = new(TopSpeed: 34f, Acceleration: 0f, Cornering: 10.5f, Braking: 8f);
+
     private readonly HashSet<Key> held = [];
+    private SpeedProfile profile = new(circuit, pace);
     private Body? vehicle;
     private List<Body> rivals = [];
     private float lane;
     private float stuckFor;
     private bool hasMoved;
-
-    /// <summary>Swings the car from side to side on the straights too, as a drift race rewards.</summary>
-    public bool Weaves { get; set; }
+    private bool weaves;
 
     public bool UsesNitro { get; set; } = true;
 
@@ -37,8 +38,7 @@ public sealed class TestDriver(Circuit circuit, RacerTuning pace) : Component
     {
         if (!vehicle.Exists())
         {
-            vehicle = Stage.FindByTag("Player")?.Get<Body>();
-            rivals = [.. Stage.All<Quarl.Statistics>().Select(racer => racer.Require<Body>()).Where(body => body != vehicle)];
+            TakeTheWheel();
             return;
         }
 
@@ -56,10 +56,18 @@ public sealed class TestDriver(Circuit circuit, RacerTuning pace) : Component
             Hold(key, false);
     }
 
+    private void TakeTheWheel()
+    {
+        vehicle = Stage.FindByTag("Player")?.Get<Body>();
+        rivals = [.. Stage.All<Quarl.Statistics>().Select(racer => racer.Require<Body>()).Where(body => body != vehicle)];
+        if (vehicle?.Has<Hairpin.Game.DriftPointController>() == true)
+            (profile, weaves) = (new SpeedProfile(circuit, DriftPace), true);
+    }
+
     /// <summary>The middle of the road, or beside the nearest rival ahead.</summary>
     private float ChooseLane(Body own, CircuitPoint here)
     {
-        (float chosen, float nearest) = (Weaves ? 3f * MathF.Sin(here.Distance / 12f) : 0f, 30f);
+        (float chosen, float nearest) = (weaves ? 3f * MathF.Sin(here.Distance / 12f) : 0f, 30f);
         foreach (Body rival in rivals)
         {
             if (!rival.Exists() || Vector3.Distance(rival.Position, own.Position) > nearest)

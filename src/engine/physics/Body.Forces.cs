@@ -17,6 +17,7 @@ public sealed partial class Body
 {
     [Transient] private Vector3 force;
     [Transient] private Vector3 torque;
+    [Transient] private float surfaceDrag;
 
     /// <summary>Pushes the centre of mass, in the world's axes.</summary>
     public void AddForce(Vector3 push, ForceMode mode = ForceMode.Force)
@@ -74,16 +75,19 @@ public sealed partial class Body
         AddForceAt(away * strength * share, nearest, mode);
     }
 
+    /// <summary>Of the surfaces that it touches in a step, the one that drags most slows it in the next.</summary>
+    internal void RubOn(float drag) => surfaceDrag = MathF.Max(surfaceDrag, drag);
+
     /// <summary>Turns gravity, drag and the forces gathered since the last step into velocity.</summary>
     internal void Accelerate(float seconds)
     {
         velocity += ((UseGravity ? Physics.Gravity : default) + force / Mass) * seconds;
-        velocity *= FreeAxes(Locks) * Maths.Clamp01(1f - Drag * seconds);
+        velocity *= FreeAxes(Locks) * Maths.Clamp01(1f - (Drag + surfaceDrag) * seconds);
 
         Vector3 spin = rotation.Inverted() * angularVelocity + rotation.Inverted() * torque * InverseInertia * seconds;
         spin *= FreeTurns * Maths.Clamp01(1f - AngularDrag * seconds);
         angularVelocity = rotation * spin.ClampLength(MaxAngularVelocity);
-        force = torque = default;
+        (force, torque, surfaceDrag) = (default, default, 0f);
     }
 
     private static bool IgnoresMass(ForceMode mode) => mode is ForceMode.Acceleration or ForceMode.VelocityChange;

@@ -10,4 +10,10 @@ public sealed record Surface(string Name) : IShared
 
     /// <summary>Scales the grip of a wheel that rolls on it.</summary>
     public float Grip { get; init; } = 1f;
+
+    /// <summary>
+    /// Added to the drag of a body that has all its wheels on it or rubs against it, and once more for each metre a second at
+    /// which the body strikes it. Unlike friction, it slows a body without turning it.
+    /// </summary>
+    public float Drag { get; init; }
 }

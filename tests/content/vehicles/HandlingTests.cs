@@ -66,9 +66,10 @@ public sealed class HandlingTests : EngineTest
     }
 
     [Theory]
-    [InlineData("Street Coupe", 15f, 0.85f)]
-    [InlineData("Formula Car 5", 35f, 0.6f)]
-    [InlineData("Sport Bike", 25f, 0.7f)]
+    [InlineData("Street Coupe", 5f, 0.8f)]
+    [InlineData("Street Coupe", 15f, 0.6f)]
+    [InlineData("Formula Car 5", 30f, 0.25f)]
+    [InlineData("Sport Bike", 25f, 0.35f)]
     public void A_wall_turns_it_aside_and_it_drives_on(string name, float degrees, float speedKept)
     {
         VehicleController vehicle = Spawn(name);

@@ -13,10 +13,11 @@ public sealed class RaceTypeTests : RaceTest
     [InlineData(RaceType.SpeedTrap)]
     [InlineData(RaceType.Checkpoints)]
     [InlineData(RaceType.Elimination)]
+    [InlineData(RaceType.Drift)]
     public void Winning_a_career_race_pays_in_full_and_unlocks_the_next_track(RaceType type)
     {
         Enter(TrackOf(type));
-        Drive().Weaves = type == RaceType.Drift;
+        Drive();
 
         RunTo(RaceState.Complete);
 

@@ -69,6 +69,7 @@ public static class RaceScene
         {
             loadRacePreferences = true,
             opponentCars = race.Racers == 1 ? [] : RacerTemplates.Opponents(race.Vehicle, race.Difficulty),
+            _aiSpawnType = RaceManager.AISpawnType.Order,
             timeTrialStartPoint = startPoint,
             timeTrialAutoDrive = false,
             _playerSpawnPosition = RaceManager.PlayerSpawnPosition.Selected,

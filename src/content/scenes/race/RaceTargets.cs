@@ -14,7 +14,7 @@ internal static class RaceTargets
     private const float EliminationPace = 48f;
 
     private const float ShortestEliminationSeconds = 12f;
-    private const float GoldPointsPerMetre = 3f;
+    private const float GoldPointsPerMetre = 8f;
 
     /// <summary>Medal scores are whole multiples of this.</summary>
     private const float PointsStep = 250f;

@@ -5,12 +5,12 @@ public static class Surfaces
 {
     public static Surface Asphalt { get; } = new(nameof(Asphalt));
 
-    public static Surface Grass { get; } = new(nameof(Grass)) { Grip = 0.8f };
+    public static Surface Grass { get; } = new(nameof(Grass)) { Grip = 0.8f, Drag = 0.4f };
 
-    public static Surface Sand { get; } = new(nameof(Sand)) { Grip = 0.75f };
+    public static Surface Sand { get; } = new(nameof(Sand)) { Grip = 0.75f, Drag = 0.45f };
 
-    public static Surface Snow { get; } = new(nameof(Snow)) { Grip = 0.7f };
+    public static Surface Snow { get; } = new(nameof(Snow)) { Grip = 0.7f, Drag = 0.4f };
 
-    /// <summary>Slippery, so that a scrape along it does not stop a vehicle dead.</summary>
-    public static Surface Wall { get; } = new(nameof(Wall)) { Friction = 0.05f };
+    /// <summary>Slippery, so that a scrape along it does not stop a vehicle dead; but it drags, or leaning on it would beat braking.</summary>
+    public static Surface Wall { get; } = new(nameof(Wall)) { Friction = 0.1f, Drag = 0.55f };
 }

@@ -16,8 +16,11 @@ public static class Drivers
         new SceneObject("Bumper View", racer.Root).At(0f, 0.75f, model.Shape.Collider.Max.Z + 0.2f).Add<ChildCameraPosition>();
     }
 
-    /// <summary>It aims well ahead to steer calmly. The brake zones set its speed, so its caution is only for getting back in line.</summary>
-    public static void SeatOpponent(Racer racer, OpponentControl.AiDifficulty difficulty)
+    /// <summary>
+    /// It aims well ahead to steer calmly, and the brake zones set its speed. The further down the pecking order, from place 0,
+    /// the more it lifts while turning, so that the field spreads out and can be passed one by one.
+    /// </summary>
+    public static void SeatOpponent(Racer racer, OpponentControl.AiDifficulty difficulty, int place)
     {
         ProgressTracker tracker = racer.Tracker;
         (tracker.lookAheadForTargetOffset, tracker.lookAheadForTargetFactor) = (14f, 0.35f);
@@ -28,11 +31,11 @@ public static class Drivers
             difficulty = difficulty,
             steerSensitivity = 0.07f,
             avoidanceSensitivity = 0.25f,
-            maxWanderDistance = 5f,
-            overtakeStrength = 3.5f,
+            maxWanderDistance = 4f,
+            overtakeStrength = 3f,
             cautionSpeed = 0.25f,
             cautionAngle = 100f,
-            cautionAmount = 8f,
+            cautionAmount = 12f + 4f * place,
             sensorHeight = 0.6f,
             forwardLateralDistance = halfWidth + 0.2f,
             sidewayDistance = halfWidth + 1.3f,

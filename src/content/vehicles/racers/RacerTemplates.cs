@@ -6,6 +6,8 @@ namespace Hairpin.Content;
 /// <summary>The templates from which a race spawns its vehicles: a <see cref="Racer"/>, a fitting that makes it go, and a driver.</summary>
 public static class RacerTemplates
 {
+    private const float SpeedLostPerPlace = 0.012f;
+
     /// <summary>Does the slow work ahead of time, on any thread.</summary>
     public static void Prepare(VehicleInfo vehicle) => VehicleModel.Prepare(vehicle);
 
@@ -31,17 +33,19 @@ public static class RacerTemplates
         return racer.Root;
     });
 
-    /// <summary>Rivals in the same model as the player's, one for each of the other paints.</summary>
+    /// <summary>Rivals in the same model as the player's, one for each of the other paints. Each is a little slower than the last.</summary>
     public static List<SceneObject> Opponents(VehicleInfo vehicle, OpponentControl.AiDifficulty difficulty) =>
-        [.. VehicleCatalogue.RivalPaints(vehicle).Select(paint => Opponent(vehicle, paint, difficulty))];
+        [.. VehicleCatalogue.RivalPaints(vehicle).Select((paint, place) => Opponent(vehicle, paint, difficulty, place))];
 
-    public static SceneObject Opponent(VehicleInfo vehicle, Color paint, OpponentControl.AiDifficulty difficulty) => Template.Build(() =>
+    /// <param name="place">In the pecking order, from 0 for the best.</param>
+    private static SceneObject Opponent(VehicleInfo vehicle, Color paint, OpponentControl.AiDifficulty difficulty, int place) => Template.Build(() =>
     {
         // It keeps the vehicle's whole grip, as a reserve: the brake zones hold it to its pace through the bends.
         RacerTuning tuning = RacerTuning.Of(vehicle);
-        var racer = new Racer(vehicle, paint, tuning with { TopSpeed = tuning.DrivenAt(difficulty).TopSpeed }, isPlayer: false);
+        float topSpeed = tuning.DrivenAt(difficulty).TopSpeed * (1f - SpeedLostPerPlace * place);
+        var racer = new Racer(vehicle, paint, tuning with { TopSpeed = topSpeed }, isPlayer: false);
         FitKit(racer, forDrifting: false);
-        Drivers.SeatOpponent(racer, difficulty);
+        Drivers.SeatOpponent(racer, difficulty, place);
         return racer.Root;
     });
 

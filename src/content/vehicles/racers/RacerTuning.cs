@@ -21,7 +21,7 @@ public sealed record RacerTuning(float TopSpeed, float Acceleration, float Corne
     /// <summary>How much of that an opponent dares to use. Even the best leave a clean driver in the same vehicle room to win.</summary>
     public RacerTuning DrivenAt(OpponentControl.AiDifficulty difficulty) => difficulty switch
     {
-        OpponentControl.AiDifficulty.Easy => Scaled(speed: 0.8f, grip: 0.55f),
+        OpponentControl.AiDifficulty.Easy => Scaled(speed: 0.8f, grip: 0.53f),
         OpponentControl.AiDifficulty.Hard => Scaled(speed: 0.97f, grip: 0.88f),
         _ => Scaled(speed: 0.89f, grip: 0.7f),
     };

@@ -104,7 +104,8 @@ internal static class PairFinder
         (RigidBody moving, RigidBody struck) = (mover.Body?.Twin ?? solver.NullBody, other.Body?.Twin ?? solver.NullBody);
         ulong pairKey = (ulong)mover.Collider.Id << 32 | (uint)other.Collider.Id;
         float friction = MathF.Min((mover.Collider.Surface ?? Surface.Plain).Friction, (other.Collider.Surface ?? Surface.Plain).Friction);
-        Vector3 travel = mover.Travel - other.Travel;
+        Vector3 travel = mover.Travel - other.Travel, velocity = travel / Clock.PhysicsStep;
+        float drag = (other.Collider.Surface?.Drag ?? 0f) * (1f + MathF.Max(-Vector3.Dot(velocity, Found.Normal), 0f));
         for (int i = 0; i < Found.Points.Length; i++)
         {
             // The solver keeps one point a key. A key may outlive its step, and by then the collider may be another body's.
@@ -114,8 +115,11 @@ internal static class PairFinder
             solver.RegisterContact(arbiter, onOther, onMover, Found.Normal);
             arbiter.Handle.Data.Friction = friction;
             arbiter.Handle.Data.CcdRelaxationFactor = 1f;
-            if (Manifold.Closes(Found.GapAt(i), Found.Normal, travel))
-                Touches.NoteContact(mover.Collider, other.Collider, onOther, Found.Normal, travel / Clock.PhysicsStep);
+            if (!Manifold.Closes(Found.GapAt(i), Found.Normal, travel))
+                continue;
+
+            Touches.NoteContact(mover.Collider, other.Collider, onOther, Found.Normal, velocity);
+            mover.Body?.RubOn(drag);
         }
     }
 

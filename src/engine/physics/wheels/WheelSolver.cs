@@ -28,8 +28,14 @@ internal static class WheelSolver
                 wheel.Tyre.Improve(wheel, ref chassis);
             }
         }
+
+        float drag = 0f;
         foreach (WheelCollider wheel in body.Wheels)
+        {
             wheel.Tyre.Finish(wheel, chassis);
+            drag += wheel.Tyre.Ground?.Surface?.Drag ?? 0f;
+        }
+        body.RubOn(drag / body.Wheels.Count);
         (body.Velocity, body.AngularVelocity) = (chassis.Velocity, chassis.Spin);
     }
 }
