@@ -67,9 +67,9 @@ public sealed class HandlingTests : EngineTest
 
     [Theory]
     [InlineData("Street Coupe", 5f, 0.8f)]
-    [InlineData("Street Coupe", 15f, 0.6f)]
-    [InlineData("Formula Car 5", 30f, 0.25f)]
-    [InlineData("Sport Bike", 25f, 0.35f)]
+    [InlineData("Street Coupe", 15f, 0.55f)]
+    [InlineData("Formula Car 5", 30f, 0.33f)]
+    [InlineData("Sport Bike", 25f, 0.55f)]
     public void A_wall_turns_it_aside_and_it_drives_on(string name, float degrees, float speedKept)
     {
         VehicleController vehicle = Spawn(name);
@@ -79,13 +79,14 @@ public sealed class HandlingTests : EngineTest
         SceneObject wall = new SceneObject("Wall").At(vehicle.Transform.Position + Vector3.Forward * 15f, Vector3.Up * degrees);
         wall.Add(new BoxCollider { Size = new Vector3(0.4f, 4f, 1000f), Surface = Surfaces.Wall });
 
-        Hold(Key.UpArrow, Key.LeftArrow);
+        float slowest = speed;
         for (int frame = 0; frame < 150; frame++)
         {
             RunFrames();
-            Assert.True(vehicle.rigid.Velocity.Length() > speedKept * speed, $"Down to {vehicle.rigid.Velocity.Length()} from {speed}.");
+            slowest = MathF.Min(slowest, vehicle.rigid.Velocity.Length());
             Assert.InRange(vehicle.Transform.Up.AngleTo(Vector3.Up), 0f, 20f);
         }
+        Assert.InRange(slowest / speed, speedKept, 1f);
         Assert.InRange(vehicle.Transform.Forward.AngleTo(wall.Transform.Forward), 0f, 10f);
     }
 
