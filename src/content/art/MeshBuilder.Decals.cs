@@ -31,6 +31,7 @@ public sealed partial class MeshBuilder
     {
         (Vector3 towards, Vector3 across, Vector3 up) = AxesOf(view);
         Plane[] walls = [new Plane(towards, -beyond), .. WallsAround([.. outline.Select(point => point.X * across + point.Y * up)], towards)];
+        Dictionary<Vector3, Vector3> lifts = onto.Lifts();
         foreach ((Material material, List<int> indices) in onto.parts.Where(part => only is null || part.Material == only))
         {
             for (int i = 0; i < indices.Count; i += 3)
@@ -40,7 +41,7 @@ public sealed partial class MeshBuilder
                 if (Vector3.Dot(facing, towards) < 0.03f)
                     continue;
 
-                List<Corner> face = [.. indices.GetRange(i, 3).Select(index => new Corner(onto.positions[index], onto.normals[index]))];
+                List<Corner> face = [.. indices.GetRange(i, 3).Select(index => onto.CornerAt(index, lifts))];
                 Fan(walls.Aggregate(face, Clip), layer * DecalLift);
             }
         }
@@ -79,7 +80,7 @@ public sealed partial class MeshBuilder
                 continue;
 
             float share = here / (here - there);
-            kept.Add(new Corner(Vector3.Lerp(from.Position, to.Position, share), Vector3.Lerp(from.Normal, to.Normal, share)));
+            kept.Add(from.Towards(to, share));
         }
         return kept;
     }
@@ -91,10 +92,25 @@ public sealed partial class MeshBuilder
 
         int first = positions.Count;
         foreach (Corner corner in face)
-            Vertex(corner.Position + lift * corner.Normal, corner.Normal);
+            Vertex(corner.Position + lift * corner.Lift, corner.Normal);
         for (int i = 2; i < face.Count; i++)
             Triangle(first, first + i - 1, first + i);
     }
 
-    private readonly record struct Corner(Vector3 Position, Vector3 Normal);
+    /// <summary>One direction for all the vertices at a place, so that a decal does not tear where it crosses a sharp edge.</summary>
+    private Dictionary<Vector3, Vector3> Lifts()
+    {
+        Dictionary<Vector3, Vector3> sums = [];
+        for (int i = 0; i < positions.Count; i++)
+            sums[positions[i]] = sums.GetValueOrDefault(positions[i]) + normals[i];
+        return sums;
+    }
+
+    private Corner CornerAt(int index, Dictionary<Vector3, Vector3> lifts) => new(positions[index], normals[index], Unit(lifts[positions[index]]));
+
+    private readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector3 Lift)
+    {
+        public Corner Towards(Corner other, float share) =>
+            new(Vector3.Lerp(Position, other.Position, share), Vector3.Lerp(Normal, other.Normal, share), Vector3.Lerp(Lift, other.Lift, share));
+    }
 }

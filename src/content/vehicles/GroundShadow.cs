@@ -7,9 +7,11 @@ namespace Hairpin.Content;
 public sealed class GroundShadow : Component
 {
     private const float Lift = 0.025f;
-    private const float Margin = 0.7f;
     private const float ProbeHeight = 0.8f;
     private const float ProbeLength = 8f;
+
+    /// <summary>The patch fades towards its edge, so it is larger than what casts it.</summary>
+    private static readonly Vector3 Spread = new(1.5f, 1f, 1.28f);
 
     private static readonly Model Patch = new MeshBuilder { Material = Materials.BlobShadow }
         .Quad(new(-0.5f, 0f, -0.5f), new(-0.5f, 0f, 0.5f), new(0.5f, 0f, 0.5f), new(0.5f, 0f, -0.5f)).ToModel("Shadow");
@@ -21,7 +23,7 @@ public sealed class GroundShadow : Component
     public static SceneObject Place(SceneEntity vehicle, Bounds box)
     {
         SceneObject shadow = new SceneObject("Shadow", vehicle).At(box.Center with { Y = Lift });
-        shadow.Transform.LocalScale = new Vector3(box.Size.X + Margin, 1f, box.Size.Z + Margin);
+        shadow.Transform.LocalScale = Spread * (box.Size with { Y = 1f });
         shadow.Add(new GroundShadow { restPosition = shadow.Transform.LocalPosition });
         Patch.AddTo(shadow).CastsShadows = false;
         return shadow;

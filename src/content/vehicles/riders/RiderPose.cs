@@ -12,7 +12,7 @@ internal sealed class RiderPose : Component
     private const float TuckSpeed = 130f;
 
     private const float TuckedCrouch = 62f;
-    private const float HangOffMetres = 0.11f;
+    private const float HangOffMetres = 0.085f;
     private const float Responsiveness = 7f;
 
     private readonly Animator animator;
@@ -61,8 +61,8 @@ internal sealed class RiderPose : Component
         rig.Reassemble();
         float crouch = float.Lerp(restCrouch, TuckedCrouch, 0.75f * tuck);
         Vector3 shift = new(HangOffMetres * hang - 0.04f * footDown, 0.12f * standing - 0.02f * footDown, -0.05f * tuck);
-        hips.SetLocalPose(shift, Rotations.Euler(0.4f * crouch, 0f, -7f * hang));
-        chest.LocalRotation = Rotations.Euler(0.6f * crouch, 10f * hang + 25f * lookingBack, -9f * hang);
+        hips.SetLocalPose(shift, Rotations.Euler(0.4f * crouch, 0f, -4f * hang));
+        chest.LocalRotation = Rotations.Euler(0.6f * crouch, 10f * hang + 25f * lookingBack, -4f * hang);
         rig.Head.Rotation = Transform.Rotation * Rotations.Euler(6f, 18f * hang + 100f * lookingBack, 22f * hang);
 
         // The inner knee swings out towards the road.

@@ -77,7 +77,7 @@ internal sealed class RiderShape
         using (mesh.At(default, new Vector3(-90f, 0f, 0f)))
         {
             mesh.Append(trunk).With(flash).Mirrored(() => mesh.Decal(trunk, View.Top, Shape(0f, 0.12f, 0.19f, 0.29f, 0.19f, 0.35f, 0f, 0.19f)));
-            mesh.With(Palette.Rubber).Ellipsoid(new(0f, 0.11f, 0.34f), new(0.07f, 0.06f, 0.12f), 6);
+            mesh.With(suit).Ellipsoid(new(0f, 0.1f, 0.34f), new(0.09f, 0.06f, 0.11f), 8);
         }
     }
 }

@@ -81,8 +81,8 @@ internal static class ClassicFormulaShape
 
     private static void Wings(MeshBuilder body)
     {
-        body.With(Carbon).Wing(new(0f, 0.16f, 2.14f), 0.42f, 0.08f, 0.78f);
-        body.With(Paint).Wing(new(0f, 0.96f, -1.6f), 0.52f, 0.13f, 0.62f);
+        body.With(Stripe).Wing(new(0f, 0.16f, 2.14f), 0.42f, 0.08f, 0.78f);
+        body.With(Paint).Wing(new(0f, 0.95f, -1.6f), 0.52f, 0.06f, 0.62f).Wing(new(0f, 1.01f, -2.06f), 0.1f, 0.14f, 0.62f);
         body.With(Chrome).ExtrudeSideways(Shape(-1.5f, 0.48f, -1.8f, 0.48f, -1.95f, 1f, -1.72f, 0.96f), -0.02f, 0.02f);
         body.Mirrored(() =>
         {

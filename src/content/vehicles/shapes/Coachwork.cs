@@ -16,8 +16,8 @@ internal static class Coachwork
     public static Finish Stripe => Enamel(Palette.White);
     public static Finish Glazing => Enamel(Palette.Window);
     public static Finish HeadLamp => Lamp(Palette.Lamplight);
-    public static Finish TailLamp => Lamp(Palette.TailLight.Shaded(0.72f));
-    public static Finish BrakeLamp => Lamp(Palette.TailLight.LerpTo(Color.White, 0.22f));
+    public static Finish TailLamp => Lamp(Palette.TailLight.Shaded(0.8f));
+    public static Finish BrakeLamp => Lamp(Palette.TailLight.LerpTo(Palette.Lamplight, 0.3f));
     public static Finish Indicator => Lamp(Palette.Orange);
 
     public static Finish Enamel(Color color) => new(color, Materials.Gloss);

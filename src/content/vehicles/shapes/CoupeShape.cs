@@ -10,7 +10,7 @@ internal static class CoupeShape
 
     private static readonly Axle Front = new(1.32f, 0.81f, 0.35f, 0.27f, 0.255f);
     private static readonly Axle Rear = new(-1.32f, 0.81f, 0.35f, 0.31f, 0.255f);
-    private static readonly Vector3 Exhaust = new(0.5f, 0.34f, Tail - 0.07f);
+    private static readonly Vector3 Exhaust = new(0.5f, 0.37f, Tail - 0.07f);
 
     public static VehicleShape Make()
     {
@@ -77,8 +77,8 @@ internal static class CoupeShape
     {
         body.With(Carbon).Decal(shell, View.Back, Shape(0f, 0.68f, 0.76f, 0.68f, 0.82f, 0.85f, 0f, 0.85f), 2f);
         TailLamps(body.With(TailLamp), shell, 2);
-        body.With(Trim).Decal(shell, View.Back, Shape(0f, 0.2f, 0.82f, 0.2f, 0.68f, 0.47f, 0f, 0.47f), 1.9f);
-        body.With(Stripe).Decal(shell, View.Back, Patch(0f, 0.52f, 0.21f, 0.63f), 2f);
+        body.With(Trim).Decal(shell, View.Back, Shape(0f, 0.2f, 0.8f, 0.2f, 0.64f, 0.49f, 0f, 0.49f), 2f);
+        body.With(Stripe).Decal(shell, View.Back, Patch(0f, 0.53f, 0.21f, 0.63f), 2f);
         body.Tailpipe(Exhaust + new Vector3(0f, 0f, 0.25f), Exhaust, 0.065f);
         foreach (float x in (float[])[0.1f, 0.3f])
             body.With(Iron).ExtrudeSideways(Shape(-1.75f, 0.17f, Tail - 0.04f, 0.2f, Tail - 0.02f, 0.38f), x, x + 0.02f);

@@ -95,7 +95,7 @@ internal static class ModernFormulaShape
     {
         body.With(Carbon).Wing(new(0f, 0.84f, -1.78f), 0.3f, 0.05f, 0.54f).Wing(new(0f, 0.45f, -1.92f), 0.22f, 0.06f, 0.54f);
         body.ExtrudeSideways(Shape(-1.65f, 0.5f, -1.85f, 0.45f, -2f, 0.86f, -1.86f, 0.84f), -0.012f, 0.012f);
-        body.With(Stripe).Wing(new(0f, 0.92f, -2.04f), 0.18f, 0.13f, 0.54f);
+        body.With(Accent).Wing(new(0f, 0.88f, -2.08f), 0.16f, 0.18f, 0.54f);
         body.With(Paint).Mirrored(() =>
             body.ExtrudeSideways(Shape(-1.9f, 0.4f, -2.16f, 0.42f, -2.26f, 0.72f, -2.26f, 1.07f, -1.85f, 1.02f, -1.72f, 0.82f), 0.54f, 0.57f));
     }

@@ -23,11 +23,11 @@ public static class WheelShape
     private static Look LookOf(RimDesign design) => design switch
     {
         RimDesign.Star => new(5, 0.3f, 0.2f, [0f], Palette.Silver, Palette.Silver),
-        RimDesign.Dish => new(4, 0.36f, 0.5f, [0f], Palette.Gold, Palette.Silver),
+        RimDesign.Dish => new(6, 0.24f, 0.36f, [0f], Palette.Gold, Palette.Silver),
         RimDesign.Fine => new(9, 0.12f, 0.09f, [0f], Palette.Steel, Palette.Red),
         RimDesign.Split => new(5, 0.12f, 0.1f, [-12f, 12f], Palette.White, Palette.White),
         RimDesign.Turbine => new(10, 0.1f, 0.26f, [32f], Palette.Silver, Palette.Sky),
-        RimDesign.Lattice => new(7, 0.08f, 0.07f, [-26f, 26f], Palette.Gold, Palette.Gold),
+        RimDesign.Lattice => new(8, 0.07f, 0.06f, [-34f, 34f], Palette.Gold, Palette.Gold),
         _ => new(3, 0.4f, 0.85f, [18f], Palette.Teal, Palette.Pink),
     };
 
@@ -43,7 +43,7 @@ public static class WheelShape
         mesh.Lathe(profile, Sides, (row, _) => row switch { < 5 => Palette.Rubber, 5 => look.Lip, 6 => Palette.Charcoal, _ => Palette.Ink });
         mesh.With(Palette.Asphalt).Face(Vector3.Up, MeshBuilder.Level(Outlines.Circle(0.68f * rim, 12), (well + 0.006f) * Vector3.Up));
         Spokes(mesh, look, rim, face - 0.022f, 0.03f);
-        mesh.With(look.Lip).Cylinder(well * Vector3.Up, 0.26f * rim, 0.072f, 6, 0.18f * rim);
+        mesh.With(look.Lip).Cylinder(well * Vector3.Up, 0.34f * rim, 0.072f, 8, 0.24f * rim);
     }
 
     private static void BikeWheel(MeshBuilder mesh, Look look, Axle axle)
@@ -57,8 +57,8 @@ public static class WheelShape
         ];
         mesh.Lathe(profile, Sides, (row, _) => row switch { 0 or 9 => Palette.Charcoal, 1 or 8 => look.Lip, _ => Palette.Rubber });
         Spokes(mesh, look, rim, 0f, 0.035f);
-        mesh.With(Palette.Charcoal).Cylinder(-0.08f * Vector3.Up, 0.045f, 0.16f, 6);
-        mesh.With(Palette.Steel).Cylinder(-0.062f * Vector3.Up, 0.125f, 0.006f, 12);
+        mesh.With(Palette.Charcoal).Cylinder(-0.08f * Vector3.Up, 0.056f, 0.16f, 8);
+        mesh.With(Palette.Asphalt).Cylinder(-0.062f * Vector3.Up, 0.115f, 0.006f, 12);
     }
 
     private static void Spokes(MeshBuilder mesh, Look look, float rim, float height, float thickness)
@@ -70,7 +70,7 @@ public static class WheelShape
             foreach (float sweep in look.Sweeps)
             {
                 Vector3 tip = Rotations.Euler(0f, sweep, 0f) * ((rim - 0.018f) * Vector3.Forward);
-                mesh.Beam(0.12f * rim * Vector3.Forward, tip, new(look.RootWidth * rim, thickness), new(look.TipWidth * rim, 0.7f * thickness));
+                mesh.Beam(0.2f * rim * Vector3.Forward, tip, new(look.RootWidth * rim, thickness), new(look.TipWidth * rim, 0.7f * thickness));
             }
         }
     }
