@@ -14,7 +14,7 @@ public static partial class Input
 
     private static readonly Dictionary<string, (Key First, Key Second)> Buttons = new()
     {
-        ["Jump"] = (Key.Space, Key.PadA),
+        ["Jump"] = (Key.Space, Key.PadB),
         ["Fire1"] = (Key.MouseLeft, Key.LeftControl),
         ["Fire2"] = (Key.MouseRight, Key.LeftAlt),
         ["page up"] = (Key.PageUp, Key.None),

@@ -18,6 +18,11 @@ public sealed record RaceChoice(
     /// <summary>A championship's bracket plays over the scene first, so there the player starts the countdown.</summary>
     public bool WaitsOnGrid => Mode == GameMode.CHAMPIONSHIP;
 
+    public bool OnPhysicsBike => RacerTemplates.RidesPhysicsBike(Vehicle, Type);
+
+    /// <summary>Of the bikes, only the physics bike has a rear brake of its own.</summary>
+    public bool HasHandbrake => OnPhysicsBike || !Vehicle.IsBike;
+
     public static RaceChoice FromMenu(TrackInfo track, VehicleInfo owned)
     {
         GameManager game = GameManager.Instance;

@@ -52,6 +52,8 @@ public static class RaceScene
         BuildLevelController(race, director, playerTemplate);
         TrackWorld.Build(track);
         RacingSurfaces.Build();
+        if (race.OnPhysicsBike)
+            RacingSurfaces.BuildBikeMarks();
         BuildSound();
         CameraManager cameras = RaceCameras.Build(race);
         RaceScreens.Build(race, playerTemplate, cameras).menuScene = MenuScene;

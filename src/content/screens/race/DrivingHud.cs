@@ -24,7 +24,10 @@ internal static class DrivingHud
         AddTimes(panel, hud.racingUI, race.Type);
         if (minimap is not null)
             AddMinimap(panel, minimap);
-        AddGauges(panel, hud.vehicleUI);
+        if (race.OnPhysicsBike)
+            BikeGauges.Build(panel, race.Vehicle);
+        else
+            AddGauges(panel, hud.vehicleUI);
         AddCountdown(panel, hud.racingUI);
         AddBriefing(panel, race);
         AddMessages(panel, hud.racingUI);
@@ -132,7 +135,7 @@ internal static class DrivingHud
         SceneObject goal = briefing.AddPanel("Goal", Spot.Bottom(0f, App.IsTouchDevice ? 184f : 24f, 600f, 78f));
         RaceBriefing.AddGoal(goal.AddGroup("Text", Spot.Fill(14f, 8f, 14f, 8f)), race.Type, Alignment.Center);
         if (!App.IsTouchDevice)
-            DrivingKeys.AddCard(briefing, Edge, 24f, race.Vehicle);
+            DrivingKeys.AddCard(briefing, Edge, 24f, race);
     }
 
     private static void AddMessages(SceneObject panel, RaceUI.RacingUI readouts)

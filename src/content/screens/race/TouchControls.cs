@@ -29,14 +29,15 @@ internal static class TouchControls
         const float UpperRow = Edge + Large + Theme.Gap;
         AddPad(canvas, ButtonAction.Accelerate, Icons.Throttle, Corner(pedalsOnLeft, Edge, Edge, Large));
         AddPad(canvas, ButtonAction.Nitro, Icons.Nitro, Corner(pedalsOnLeft, Edge + 20f, UpperRow, Small), Theme.Cool);
-        if (!race.Vehicle.IsBike)
+        if (race.HasHandbrake)
             AddPad(canvas, ButtonAction.Handbrake, Icons.Handbrake, Corner(pedalsOnLeft, UpperRow + 20f, UpperRow, Small));
 
         Spot tool = Spot.TopRight(Edge, 172f, 60f, 60f);
         AddPad(canvas, ButtonAction.Pause, Icons.Pause, tool);
         AddPad(canvas, ButtonAction.SwitchCamera, Icons.Camera, tool.Across(-1)).Add<CameraSwitcher>();
         AddPad(canvas, ButtonAction.Respawn, Icons.Restart, tool.Across(-2));
-        canvas.Add(new MobileControlManager { touchPanel = touch, tiltPanel = tilt });
+        // The choice of tilt steering does not reach the physics bike, so it keeps its steering pads.
+        canvas.Add(race.OnPhysicsBike ? new MobileControlManager() : new MobileControlManager { touchPanel = touch, tiltPanel = tilt });
         return canvas;
     }
 

@@ -131,7 +131,7 @@ public sealed partial class BikeControl : Component
             steer = Maths.MoveTowards(steer, Input.Axis(Input.Horizontal), 0.1f);
             accel = Input.Axis(Input.Vertical);
             brake = Input.IsDown("Jump");
-            shift = Input.IsDown(Key.LeftShift) || Input.IsDown(Key.RightShift);
+            shift = Input.IsDown(Key.LeftShift) || Input.IsDown(Key.RightShift) || Input.IsDown(Key.PadA);
         }
         else
         {
