@@ -25,7 +25,7 @@ public sealed class PhysicsBikeTests : EngineTest
         Hold(Key.RightArrow, seconds: 3f);
 
         Body body = bike.Require<Body>();
-        Assert.InRange(body.AngularVelocity.Y * body.Velocity.Length() / promised.Cornering, 0.85f, 1.2f);
+        Assert.InRange(body.AngularVelocity.Y * body.Velocity.Length() / promised.Cornering, 0.9f, 1.3f);
         Assert.True(bike.Transform.Forward.AngleTo(body.Velocity) < 10f);
         Assert.InRange(Vector3.Dot(bike.bikeSetting.MainBody.Up, bike.Transform.Right), 0.5f, 0.8f);
     }

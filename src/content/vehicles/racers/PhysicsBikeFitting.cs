@@ -12,21 +12,21 @@ internal static class PhysicsBikeFitting
 
     private const float Travel = 0.2f;
     private const float Sag = 0.11f;
-    private const float SteeringLock = 20f;
+    private const float SteeringLock = 17f;
     private const float FullLean = 42f;
 
     /// <summary>The engine's speed when the bike is flat out in top gear.</summary>
     private const float TopRpm = 4400f;
 
     /// <summary>The boost carries the bike this much past its top speed.</summary>
-    private const float BoostedSpeedShare = 1.14f;
+    private const float BoostedSpeedShare = 1.18f;
 
     /// <summary>As multiples of top gear; the first is reverse.</summary>
     private static readonly float[] Gears = [-1.1f, 2.6f, 1.85f, 1.42f, 1.17f, 1f];
 
     /// <summary>For each 250 rpm. Soft low down, where the gears are short; past the top speed only the boost beats the drag.</summary>
     private static readonly float[] Efficiency =
-        [0.6f, 0.62f, 0.64f, 0.66f, 0.68f, 0.7f, 0.72f, 0.74f, 0.76f, 0.78f, 0.8f, 0.84f, 0.9f, 0.9f, 0.88f, 0.85f, 0.8f, 0.7f, 0.28f, 0.28f, 0.28f, 0.1f];
+        [0.6f, 0.62f, 0.64f, 0.66f, 0.68f, 0.7f, 0.72f, 0.74f, 0.76f, 0.78f, 0.8f, 0.84f, 0.9f, 0.9f, 0.88f, 0.85f, 0.8f, 0.7f, 0.24f, 0.24f, 0.24f, 0.1f];
 
     public static void Fit(Racer racer)
     {
@@ -57,8 +57,8 @@ internal static class PhysicsBikeFitting
         RacerTuning tuning = racer.Tuning;
         float radius = racer.Model.Shape.Rear.Radius, movedMass = Mass + WheelMass;
         float topGear = TopRpm / (tuning.TopSpeed / radius * 60f / MathF.Tau);
-        // The controller builds its torque up to ten times the engine's; in the middle gears, efficiency times ratio is near 1.4.
-        float power = tuning.Acceleration * movedMass * radius / (10f * 1.4f * topGear);
+        // The controller builds its torque up to ten times the engine's; in the middle gears, efficiency times ratio is near 1.2.
+        float power = tuning.Acceleration * movedMass * radius / (10f * 1.2f * topGear);
         float spring = Mass * KitFitting.Gravity / 2f / Sag;
         return new BikeSetting
         {
@@ -67,17 +67,18 @@ internal static class PhysicsBikeFitting
             crashCentre = 0.6f * Vector3.Up,
             springs = spring,
             dampers = 1.2f * MathF.Sqrt(spring * Mass / 2f),
-            stiffness = 1.45f * tuning.Cornering / KitFitting.Gravity,
+            // The steering lock and the yaw inertia set how hard it corners; the spare grip keeps full throttle from spinning the tyre.
+            stiffness = 1.9f * tuning.Cornering / KitFitting.Gravity,
             maxSteerAngle = SteeringLock,
             maxTurn = FullLean / SteeringLock,
             maxWheelie = 22f,
             speedWheelie = 55f,
-            slipBrake = 2.6f,
+            slipBrake = 2.8f,
             gears = [.. Gears.Select(gear => gear * topGear)],
             shiftDownRPM = 2500f,
             bikePower = power,
-            shiftPower = 2.1f * power,
-            brakePower = 0.85f * tuning.Braking * movedMass * radius / 2f,
+            shiftPower = 2.3f * power,
+            brakePower = 0.95f * tuning.Braking * movedMass * radius / 2f,
             LimitForwardSpeed = BoostedSpeedShare * tuning.TopSpeed * BikeControl.SpeedUnit,
             LimitBackwardSpeed = 20f,
         };
