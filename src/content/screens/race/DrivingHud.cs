@@ -32,7 +32,7 @@ internal static class DrivingHud
         AddBriefing(panel, race);
         AddMessages(panel, hud.racingUI);
         if (!App.IsTouchDevice)
-            panel.AddIconButton("Pause", Icons.Pause, Spot.TopRight(Edge + ColumnWidth + 4f, Edge, 48f, 40f), hud.PauseResume).Unfocusable();
+            panel.AddIconButton("Pause", Icons.Pause, Spot.TopRight(Edge - 8f, Edge, 48f, 40f), hud.PauseResume).Unfocusable();
     }
 
     private static Label AddLine(SceneObject panel, string name, Spot spot, float size, Alignment align, Color? color = null) =>
@@ -85,9 +85,9 @@ internal static class DrivingHud
         bool countsDown = type is RaceType.Checkpoints or RaceType.Elimination;
         readouts.currentLapTime = countsDown
             ? AddLine(panel, "Timer", Spot.Top(0f, Edge, 290f, 48f), 30f, Alignment.Center, Theme.Gold)
-            : AddLine(panel, "Timer", Spot.TopRight(Edge, Edge, ColumnWidth, 40f), 22f, Alignment.Right);
+            : AddLine(panel, "Timer", Spot.TopRight(Edge + (App.IsTouchDevice ? 0f : 36f), Edge, ColumnWidth, 40f), 22f, Alignment.Right);
 
-        Spot row = Spot.TopRight(Edge + 4f, countsDown ? Edge : Edge + 44f, 170f, RowHeight);
+        Spot row = Spot.TopRight(Edge, Edge + 44f, 170f, RowHeight);
         readouts.bestLapTime = AddLine(panel, "Best", row, 15f, Alignment.Right, Theme.Gold);
         if (type == RaceType.Checkpoints)
             return;

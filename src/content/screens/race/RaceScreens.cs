@@ -18,6 +18,9 @@ public static class RaceScreens
             hud.controlsCanvas = TouchControls.Build(Ui.NewCanvas("Touch controls", sortOrder: 1, hud), race);
 
         SceneObject panels = Ui.NewCanvas("Panels", PanelsSortOrder, hud);
+
+        // Under the panels: a replay goes on looping behind the results, and fades at each turn.
+        hud.screenFade = panels.AddImage("Fade", Spot.Fill(), color: Theme.Night with { A = 0f });
         BuildGrid(panels, hud, race);
         BuildFailPanel(panels, hud);
         ResultPanel.Build(panels, hud, race, offersReplay: playerTemplate.Has<VehicleController>());
@@ -25,8 +28,9 @@ public static class RaceScreens
 
         SceneObject top = Ui.NewCanvas("Top", PauseSortOrder, hud);
         BuildPausePanel(top, hud, race);
-        hud.screenFade = top.AddImage("Fade", Spot.Fill(), color: Theme.Night with { A = 0f });
         hud.loadingPanel = top.AddPage("Loading", modal: true).Hidden().Owner;
+        hud.loadingPanel.AddBackdrop();
+        hud.loadingPanel.AddIcon(Logo.Sprite, Spot.Center(0f, 10f, 480f, 150f));
         hud.loadingPanel.AddHeadline("LOADING", Spot.BottomRight(Theme.Margin, 30f, 400f, 50f), 34f, Alignment.Right).Owner.Add<TextAlpha>();
         return hud;
     }
