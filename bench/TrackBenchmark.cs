@@ -15,18 +15,18 @@ internal sealed class TrackBenchmark : Benchmark
         {
             var watch = Stopwatch.StartNew();
             TrackWorld.Prepare(track);
-            yield return ($"{track.SceneName}.prepare_ms", watch.Elapsed.TotalMilliseconds);
+            yield return ($"tracks.{track.SceneName}.prepare_ms", watch.Elapsed.TotalMilliseconds);
 
             (int Triangles, int Calls)[] views = Views(track);
-            yield return ($"{track.SceneName}.mean_triangles", views.Average(view => view.Triangles));
-            yield return ($"{track.SceneName}.most_triangles", views.Max(view => view.Triangles));
-            yield return ($"{track.SceneName}.most_draw_calls", views.Max(view => view.Calls));
+            yield return ($"tracks.{track.SceneName}.mean_triangles", views.Average(view => view.Triangles));
+            yield return ($"tracks.{track.SceneName}.most_triangles", views.Max(view => view.Triangles));
+            yield return ($"tracks.{track.SceneName}.most_draw_calls", views.Max(view => view.Calls));
         }
 
         var painting = Stopwatch.StartNew();
         foreach (TrackInfo track in TrackCatalogue.All)
             TrackPictures.Of(track);
-        yield return ("pictures_ms", painting.Elapsed.TotalMilliseconds);
+        yield return ("tracks.pictures_ms", painting.Elapsed.TotalMilliseconds);
     }
 
     private static (int Triangles, int Calls)[] Views(TrackInfo track)
