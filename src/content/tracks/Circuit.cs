@@ -89,14 +89,17 @@ public sealed partial class Circuit
     public float BarrierOffset(float distance, int side)
     {
         float usual = HalfWidth + Runoff;
-        return side > 0 && PitLane is { } pit ? float.Lerp(usual, pit.Offset + PitLane.Width / 2f, pit.Opening(Signed(distance))) : usual;
+        return side > 0 && PitLane is { } pit
+            ? float.Lerp(usual, pit.Offset + PitLane.Width / 2f, pit.Opening(Signed(distance)))
+            : usual;
     }
 
     /// <summary>The same place measured the short way round from the start line: negative in the second half of the lap.</summary>
     public float Signed(float distance) => Maths.Repeat(distance + Length / 2f, Length) - Length / 2f;
 
     /// <summary>The middle of a painted grid box, on the road and facing +z; 0 is pole position.</summary>
-    public static Vector3 GridSlot(int index) => new(index % 2 == 0 ? -SlotOffset : SlotOffset, 0f, -PoleSetback - index * SlotSpacing);
+    public static Vector3 GridSlot(int index) =>
+        new(index % 2 == 0 ? -SlotOffset : SlotOffset, 0f, -PoleSetback - index * SlotSpacing);
 
     private int Index(int i) => (i + positions.Length) % positions.Length;
 

@@ -18,7 +18,8 @@ public sealed record CircuitPlan(float Width, float Runoff, CircuitPlan.Corner[]
         check.That(plan.Width >= 10f, "width", "must be at least 10 m, for a grid of two columns.");
         check.That(plan.Runoff >= 3f, "runoff", "must be at least 3 m, to hold the kerbs.");
         check.That(corners.Length >= 3, "corners", "a circuit needs at least three.");
-        check.That(corners[0] is { X: 0f, Z: > 0f, Height: 0f }, "corners[0]", "must lie straight ahead of the start, at height 0.");
+        check.That(corners[0] is { X: 0f, Z: > 0f, Height: 0f }, "corners[0]",
+            "must lie straight ahead of the start, at height 0.");
         check.That(corners[^1] is { X: 0f, Z: < 0f, Height: 0f }, $"corners[{corners.Length - 1}]",
             "must lie straight behind the start, at height 0.");
         for (int i = 0; i < corners.Length; i++)

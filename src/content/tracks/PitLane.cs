@@ -1,6 +1,8 @@
 namespace Hairpin.Content;
 
-/// <summary>A lane to the right of the start straight, parted from it by a wall. Distances are metres from the start line.</summary>
+/// <summary>
+/// A lane to the right of the start straight, parted from it by a wall. Distances are metres from the start line.
+/// </summary>
 /// <param name="Offset">From the circuit's centre line to the lane's.</param>
 public sealed record PitLane(float From, float To, float Offset)
 {
@@ -25,5 +27,6 @@ public sealed record PitLane(float From, float To, float Offset)
     public Vector3 Exit => new(Offset, 0f, WallTo - 10f);
 
     /// <summary>0 away from the lane, 1 where it has its full width.</summary>
-    public float Opening(float distance) => Maths.SmoothStep(0f, 1f, Maths.Clamp01(MathF.Min(distance - From, To - distance) / Taper));
+    public float Opening(float distance) =>
+        Maths.SmoothStep(0f, 1f, Maths.Clamp01(MathF.Min(distance - From, To - distance) / Taper));
 }

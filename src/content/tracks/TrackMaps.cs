@@ -17,6 +17,7 @@ internal static class TrackMaps
         return mesh.ToModel("Minimap");
 
         void Band(Color color, float reach, float height) => mesh.With(color).Surface(
-            [.. points.Append(points[0]).Select(point => (Vector3[])[point.Beside(-reach) with { Y = height }, point.Beside(reach) with { Y = height }])]);
+            [.. points.Append(points[0])
+                .Select(point => (Vector3[])[point.Beside(-reach) with { Y = height }, point.Beside(reach) with { Y = height }])]);
     }
 }

@@ -41,12 +41,14 @@ public sealed class TrackPictures
         PaintGround(painter);
         PaintMarks(painter);
         PaintRoad(painter);
-        painter.Fill(Brush.Radial(Width / 2f, Height / 2f, 0.62f * Width, Color.Clear, Color.Clear, Palette.Navy with { A = 0.4f }));
+        painter.Fill(Brush.Radial(Width / 2f, Height / 2f, 0.62f * Width, Color.Clear, Color.Clear,
+            Palette.Navy with { A = 0.4f }));
     }
 
     /// <summary>Seen from the east, so that the start straight runs from left to right.</summary>
     private Vector2 Pixel(Vector3 point) => new Vector2(Width, Height) / 2f
-        + pixelsPerMetre * new Vector2(point.Z - middle.Y, (point.X - middle.X) * Foreshortening - 0.7f * MathF.Min(point.Y, HighestGround));
+        + pixelsPerMetre
+            * new Vector2(point.Z - middle.Y, (point.X - middle.X) * Foreshortening - 0.7f * MathF.Min(point.Y, HighestGround));
 
     private Vector3 GroundAt(float x, float y) =>
         landscape.On(middle + new Vector2((y - Height / 2f) / Foreshortening, x - Width / 2f) / pixelsPerMetre);
@@ -68,7 +70,9 @@ public sealed class TrackPictures
     private void PaintFacet(Painter painter, Vector3 a, Vector3 b, Vector3 c)
     {
         Vector3 center = (a + b + c) / 3f, normal = Vector3.Cross(b - a, c - a).Normalized();
-        Color color = IsUnderWater(center) ? Palette.Water : country.GroundColor(center, normal.AngleTo(Vector3.Up)).Shaded(1f - 0.5f * normal.Z);
+        Color color = IsUnderWater(a) || IsUnderWater(b) || IsUnderWater(c)
+            ? Palette.Water
+            : country.GroundColor(center, normal.AngleTo(Vector3.Up)).Shaded(1f - 0.5f * normal.Z);
         Figure facet = Figure.Polygon(Pixel(Afloat(a)), Pixel(Afloat(b)), Pixel(Afloat(c)));
         color = color.Shaded(random.Between(0.96f, 1.03f));
         painter.Fill(facet, color);
@@ -90,7 +94,7 @@ public sealed class TrackPictures
         };
         IEnumerable<Vector3> places = Enumerable.Range(0, 4 * marks.Count)
             .Select(_ => GroundAt(random.Between(0f, Width), random.Between(0f, Height + Facet)))
-            .Where(place => Country.Patches(place.XZ(), 110f) > random.Between(0.35f, 0.65f) && !IsUnderWater(place + Vector3.Down) && !IsByRoad(place));
+            .Where(place => Country.Patches(place.XZ(), 110f) > random.Between(0.35f, 0.65f) && IsOpenGround(place));
         foreach (Vector3 place in places.Take(marks.Count).OrderBy(place => place.X))
         {
             Color color = random.OneOf(marks.Colors);
@@ -103,7 +107,12 @@ public sealed class TrackPictures
         }
     }
 
-    private bool IsByRoad(Vector3 place) => Vector3.Distance(circuit.Nearest(place).Position, place) * pixelsPerMetre < 2.8f * RoadPixels;
+    private bool IsOpenGround(Vector3 place)
+    {
+        float room = 2.8f * RoadPixels / pixelsPerMetre;
+        return Vector3.Distance(circuit.Nearest(place).Position, place) > room
+            && !IsUnderWater(place) && !IsUnderWater(landscape.On(place.XZ() - room * Vector2.UnitX));
+    }
 
     private void PaintRoad(Painter painter)
     {
@@ -113,7 +122,8 @@ public sealed class TrackPictures
         foreach (Bend bend in circuit.Bends)
         {
             for (float distance = bend.From; distance < bend.To; distance += 20f)
-                painter.Stroke(Figure.Polyline([Along(distance), Along(distance + 10f)]), country.Kerb, RoadPixels + 6f, round: false);
+                painter.Stroke(Figure.Polyline([Along(distance), Along(distance + 10f)]), country.Kerb, RoadPixels + 6f,
+                    round: false);
         }
 
         painter.Stroke(lap, Palette.Charcoal, RoadPixels);

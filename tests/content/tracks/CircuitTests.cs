@@ -33,7 +33,8 @@ public sealed class CircuitTests
     {
         Circuit circuit = Circuit.Load(layout);
         for (float distance = Circuit.GridSlot(Circuit.GridSlots - 1).Z - 30f; distance < 60f; distance += 5f)
-            Assert.True(Vector3.Distance(circuit.At(distance).Position, new Vector3(0f, 0f, distance)) < 0.02f, $"At {distance} m.");
+            Assert.True(Vector3.Distance(circuit.At(distance).Position, new Vector3(0f, 0f, distance)) < 0.02f,
+                $"At {distance} m.");
     }
 
     [Fact]

@@ -44,7 +44,8 @@ public sealed class SceneDressingTests : EngineTest
         {
             var gate = new SceneObject("Gate");
             gate.Add(new BoxCollider { IsTrigger = true });
-            gate.Add(new FogChanger { NextPatch = EnvPatchType.Autumn, Citylights = [new() { fogColor = Color.Grey }, new() { fogColor = Color.Yellow }] });
+            gate.Add(new FogChanger { NextPatch = EnvPatchType.Autumn,
+                Citylights = [new() { fogColor = Color.Grey }, new() { fogColor = Color.Yellow }] });
             SceneObject car = new SceneObject("Car") { Tag = "Player" }.At(0f, 0f, -10f);
             car.Add(new BoxCollider());
             car.Add(new Body { UseGravity = false });
@@ -70,7 +71,8 @@ public sealed class SceneDressingTests : EngineTest
         Transform dome = LoadScene(() =>
         {
             Transform sky = new SceneObject("Dome").At(0f, 50f, 0f).Transform;
-            new SceneObject("Camera").At(3f, 8f, 5f).Add(new CameraSky { sky = sky, offset = Vector3.One, staticHeight = staticHeight });
+            new SceneObject("Camera").At(3f, 8f, 5f)
+                .Add(new CameraSky { sky = sky, offset = Vector3.One, staticHeight = staticHeight });
             return sky;
         });
         RunFrames();

@@ -16,7 +16,8 @@ public static class Buildings
         mesh.AllRound(4, wall =>
         {
             for (int floor = 0; floor < floors; floor++)
-                mesh.Mirrored(() => mesh.Window(new(2.6f, 1.9f + floor * Storey, (wall % 2 == 0 ? Depth : Width) / 2f + 0.06f), 1.5f, 1.4f));
+                mesh.Mirrored(() =>
+                    mesh.Window(new(2.6f, 1.9f + floor * Storey, (wall % 2 == 0 ? Depth : Width) / 2f + 0.06f), 1.5f, 1.4f));
         });
     });
 
@@ -37,7 +38,8 @@ public static class Buildings
 
     public static Prop Marquee(Color stripe) => Prop.Cached((nameof(Marquee), stripe), mesh =>
     {
-        mesh.Lathe([new(5f, -1f), new(5f, 2.8f), new(1.8f, 4.6f), new(0f, 6.6f)], 10, (_, side) => side % 2 == 0 ? stripe : Palette.White);
+        mesh.Lathe([new(5f, -1f), new(5f, 2.8f), new(1.8f, 4.6f), new(0f, 6.6f)], 10, (_, side) =>
+            side % 2 == 0 ? stripe : Palette.White);
         mesh.With(Palette.Yellow).Cloth(new(0f, 6.5f, 0f), new(0f, 7.7f, 0f), new(1.8f, 7.2f, 0f));
     });
 
@@ -64,12 +66,14 @@ public static class Buildings
     public static Prop Warehouse(Color walls) => Prop.Cached((nameof(Warehouse), walls), mesh =>
     {
         Gabled(mesh, walls, Palette.Steel, 20f, 24f, 8f, 3f);
-        mesh.With(Palette.Charcoal).Mirrored(() => mesh.Pane(new(4.6f, 2.4f, 12.06f), 6f, 5f).Window(new(4.6f, 6.2f, 12.06f), 6f, 1f));
+        mesh.With(Palette.Charcoal)
+            .Mirrored(() => mesh.Pane(new(4.6f, 2.4f, 12.06f), 6f, 5f).Window(new(4.6f, 6.2f, 12.06f), 6f, 1f));
     });
 
     public static Prop Hangar(Color sheeting) => Prop.Cached((nameof(Hangar), sheeting), mesh =>
     {
-        Vector2[] vault = [new(16f, -Footing), .. Outlines.Arc(default, 16f, 0f, 180f, 8).Select(point => point * new Vector2(1f, 0.75f)), new(-16f, -Footing)];
+        Vector2[] vault = [new(16f, -Footing), .. Outlines.Arc(default, 16f, 0f, 180f, 8)
+            .Select(point => point * new Vector2(1f, 0.75f)), new(-16f, -Footing)];
         mesh.With(sheeting).Extrude(vault, -16f, 16f);
         mesh.With(Palette.Charcoal).Pane(new(0f, 3.2f, 16.1f), 21f, 7.2f).Sign(new(0f, 8.7f, 16.1f), 9f, 2.2f, SignSheet.Advert(2));
         mesh.Window(new(0f, 5.6f, 16.2f), 19f, 0.9f);
@@ -80,8 +84,10 @@ public static class Buildings
     {
         const float Overhang = 0.6f, Thickness = 0.4f;
         float half = width / 2f, ridge = eaves + rise;
-        mesh.With(walls).Extrude([new(half, -Footing), new(half, eaves), new(0f, ridge), new(-half, eaves), new(-half, -Footing)], -depth / 2f, depth / 2f);
+        mesh.With(walls).Extrude([new(half, -Footing), new(half, eaves), new(0f, ridge), new(-half, eaves), new(-half, -Footing)],
+            -depth / 2f, depth / 2f);
         Vector2 edge = new(half + Overhang, eaves - Overhang * rise / half), top = new(0f, ridge), lift = new(0f, Thickness);
-        mesh.With(roof).Mirrored(() => mesh.Extrude([top, edge, edge + lift, top + lift], -depth / 2f - Overhang, depth / 2f + Overhang));
+        mesh.With(roof)
+            .Mirrored(() => mesh.Extrude([top, edge, edge + lift, top + lift], -depth / 2f - Overhang, depth / 2f + Overhang));
     }
 }

@@ -10,7 +10,12 @@ public static class Environments
 
     private const float FogStart = 60f;
 
-    private static readonly Look Day = new(EnvironmentEnum.DAY, new Sky { Name = "Day" }, Color.Hex(0xFFF4DE), 1f, new(46f, 35f, 0f));
+    private static readonly Look Day = new(EnvironmentEnum.DAY, new Sky
+    {
+        Name = "Day",
+        AmbientAbove = Color.Hex(0xA6B8D4),
+        AmbientBelow = Color.Hex(0x8C8A7C),
+    }, Color.Hex(0xFFF4DE), 0.97f, new(46f, 35f, 0f));
 
     private static readonly Look Night = new(EnvironmentEnum.NIGHT, new Sky
     {
@@ -22,8 +27,8 @@ public static class Environments
         CloudCover = 0.15f,
         CloudColor = Color.Hex(0x2A3760),
         Stars = 1f,
-        AmbientAbove = Color.Hex(0x4C5A8C),
-        AmbientBelow = Color.Hex(0x363B58),
+        AmbientAbove = Color.Hex(0x566290),
+        AmbientBelow = Color.Hex(0x424764),
     }, Color.Hex(0x9DB4FF), 0.3f, new(24f, 155f, 0f));
 
     private static readonly Look Evening = new(EnvironmentEnum.EVENING, new Sky
@@ -35,17 +40,17 @@ public static class Environments
         Glow = Color.Hex(0xFFC060),
         DiscSize = 5f,
         CloudColor = Color.Hex(0xFF9E94),
-        AmbientAbove = Color.Hex(0x9C86AE),
+        AmbientAbove = Color.Hex(0xA294B4),
         AmbientBelow = Color.Hex(0x84625A),
     }, Color.Hex(0xFFA860), 1.15f, new(15f, 140f, 0f));
 
     private static readonly Look Mountains = new(EnvironmentEnum.MOUNTAINS, new Sky
     {
         Name = "Mountains",
-        Zenith = Color.Hex(0x3C7FA8),
-        Horizon = Color.Hex(0xD8E8EC),
+        Zenith = Color.Hex(0x2A6E9E),
+        Horizon = Color.Hex(0xC6DEEA),
         Glow = Color.Hex(0xF2FAFF),
-        CloudCover = 0.62f,
+        CloudCover = 0.3f,
         AmbientAbove = Color.Hex(0x93B4D2),
         AmbientBelow = Color.Hex(0x6C7C88),
     }, Color.Hex(0xE4F0FF), 0.88f, new(32f, -50f, 0f));
@@ -64,7 +69,8 @@ public static class Environments
         SceneObject[] dressing = [lamps, balloons, peaks];
         lamps.SetActive(false);
         (Atmosphere.FogStart, Atmosphere.FogEnd) = (FogStart, ViewDistance);
-        return root.Add(new SkyboxSwitcher { skyboxs = [Entry(Day, balloons), Entry(Night, lamps), Entry(Evening), Entry(Mountains, peaks)] });
+        return root.Add(new SkyboxSwitcher { skyboxs = [Entry(Day, balloons), Entry(Night, lamps), Entry(Evening),
+            Entry(Mountains, peaks)] });
 
         GameplaySkybox Entry(Look look, params SceneObject[] shown)
         {
@@ -113,8 +119,10 @@ public static class Environments
         var random = new Random(9);
         mesh.AllRound(18, i =>
         {
-            float radius = random.Between(360f, 440f), height = i % 2 == 0 ? random.Between(330f, 430f) : random.Between(520f, 680f);
-            using (mesh.At(new Vector3(0f, -10f, 1130f + 230f * (i % 2)), scale: new Vector3(radius, height, radius)))
+            float radius = random.Between(400f, 480f), height = i % 2 == 0
+                ? random.Between(330f, 430f)
+                : random.Between(500f, 620f);
+            using (mesh.At(new Vector3(0f, -10f, 1170f + 230f * (i % 2)), scale: new Vector3(radius, height, radius)))
                 mesh.Append(Rocks.Peak(i).Shape);
         });
     }

@@ -3,7 +3,8 @@ namespace Hairpin.Content;
 /// <summary>Boats, aircraft, lorries and the loads that stand about near them.</summary>
 public static class Freight
 {
-    private static readonly Color[] ContainerPaints = [Palette.Red, Palette.Blue, Palette.Orange, Palette.Teal, Palette.Silver, Palette.Yellow];
+    private static readonly Color[] ContainerPaints =
+        [Palette.Red, Palette.Blue, Palette.Orange, Palette.Teal, Palette.Silver, Palette.Yellow];
 
     public static Prop Containers(int variant) => Prop.Cached((nameof(Containers), variant), mesh =>
     {
@@ -35,7 +36,8 @@ public static class Freight
     /// <inheritdoc cref="Ship"/>
     public static Prop Yacht(Color jib) => Prop.Cached((nameof(Yacht), jib), mesh =>
     {
-        mesh.With(Palette.White).ExtrudeUpwards([new(1.3f, -5f), new(1.7f, 1f), new(0f, 6f), new(-1.7f, 1f), new(-1.3f, -5f)], -0.5f, 1.1f);
+        mesh.With(Palette.White)
+            .ExtrudeUpwards([new(1.3f, -5f), new(1.7f, 1f), new(0f, 6f), new(-1.7f, 1f), new(-1.3f, -5f)], -0.5f, 1.1f);
         mesh.Cloth(new(0f, 2f, 0.6f), new(0f, 14f, 0.6f), new(1.6f, 2f, -5f));
         mesh.With(jib).Cloth(new(0f, 1.4f, 6f), new(0f, 12.5f, 0.8f), new(1.4f, 1.8f, 1f));
     });
@@ -62,7 +64,8 @@ public static class Freight
     /// <summary>A team's transporter, parked with its side to the front.</summary>
     public static Prop Lorry(Color livery, int sponsor) => Prop.Cached((nameof(Lorry), livery, sponsor), mesh =>
     {
-        mesh.With(Palette.White).Block(new(-1.4f, 0.9f, 0f), 11f, 3.1f, 2.6f).Sign(new(-1.4f, 2.45f, 1.36f), 10f, 2.5f, SignSheet.Advert(sponsor));
+        mesh.With(Palette.White).Block(new(-1.4f, 0.9f, 0f), 11f, 3.1f, 2.6f)
+            .Sign(new(-1.4f, 2.45f, 1.36f), 10f, 2.5f, SignSheet.Advert(sponsor));
         mesh.With(livery).TaperedBox(new(5.6f, 0.6f, 0f), new(2.5f, 2.5f), new(2f, 2.4f), 2.9f, new(-0.25f, 0f));
         mesh.With(Palette.Window).Block(new(5.85f, 2.1f, 0f), 1.5f, 0.9f, 2.52f).With(Palette.Rubber);
         foreach (float x in (float[])[-5.2f, -3.9f, 5.4f])
@@ -71,7 +74,8 @@ public static class Freight
 
     public static Prop Logs() => Prop.Cached(nameof(Logs), mesh =>
     {
-        foreach ((float z, float y) in ((float, float)[])[(-1.1f, 0.4f), (0f, 0.4f), (1.1f, 0.4f), (-0.55f, 1.35f), (0.55f, 1.35f), (0f, 2.3f)])
+        foreach ((float z, float y) in ((float, float)[])[(-1.1f, 0.4f), (0f, 0.4f), (1.1f, 0.4f), (-0.55f, 1.35f), (0.55f, 1.35f),
+            (0f, 2.3f)])
         {
             Vector3 from = new(z * 0.3f - 4f, y, z), to = from + 8f * Vector3.Right;
             mesh.With(Palette.Bark).Rod(from, to, 0.6f, 6).With(Palette.Sand).Tube(from, to, 0.56f, 6);

@@ -8,7 +8,8 @@ public static class Landmarks
     public static Prop Lighthouse() => Prop.Cached(nameof(Lighthouse), mesh =>
     {
         mesh.With(Palette.Rock).Blob(new(0f, -2f, 0f), new(13f, 6f, 13f), new Random(2));
-        mesh.Lathe([.. Enumerable.Range(0, 7).Select(i => new Vector2(4.6f - 0.3f * i, 5f * i))], 10, (row, _) => row % 2 == 0 ? Palette.White : Palette.Red);
+        mesh.Lathe([.. Enumerable.Range(0, 7).Select(i => new Vector2(4.6f - 0.3f * i, 5f * i))], 10, (row, _) =>
+            row % 2 == 0 ? Palette.White : Palette.Red);
         mesh.With(Palette.Charcoal).Cylinder(30f * Vector3.Up, 4f, 0.8f, 10);
         mesh.With(Palette.Red).Cone(34.2f * Vector3.Up, 3.2f, 2.8f, 8);
         mesh.AllRound(6, _ => mesh.Window(new(0f, 32.5f, 2f), 2.32f, 3.4f));
@@ -50,20 +51,23 @@ public static class Landmarks
     public static Prop WaterTower() => Prop.Cached(nameof(WaterTower), mesh =>
     {
         Trestle(mesh.With(Palette.Bark), 3.6f, 2.4f, 12f);
-        mesh.With(Palette.Silver).Cylinder(12f * Vector3.Up, 4f, 5.5f, 10).With(Palette.Brick).Cone(17.5f * Vector3.Up, 4.5f, 2.2f, 10);
+        mesh.With(Palette.Silver).Cylinder(12f * Vector3.Up, 4f, 5.5f, 10).With(Palette.Brick)
+            .Cone(17.5f * Vector3.Up, 4.5f, 2.2f, 10);
     });
 
     public static Prop Lookout() => Prop.Cached(nameof(Lookout), mesh =>
     {
         Trestle(mesh.With(Palette.Bark), 4f, 2.2f, 20f);
-        mesh.With(Palette.Earth).Block(20f * Vector3.Up, 5.6f, 3.2f, 5.6f).AllRound(4, _ => mesh.Window(new(0f, 22f, 2.86f), 4.6f, 1.3f));
+        mesh.With(Palette.Earth).Block(20f * Vector3.Up, 5.6f, 3.2f, 5.6f)
+            .AllRound(4, _ => mesh.Window(new(0f, 22f, 2.86f), 4.6f, 1.3f));
         mesh.With(Palette.Red).TaperedBox(23.2f * Vector3.Up, new(7.4f), new(0.2f), 2.4f);
     });
 
     public static Prop ControlTower() => Prop.Cached(nameof(ControlTower), mesh =>
     {
         mesh.With(Palette.White).Block(2f * Vector3.Down, 14f, 7f, 10f);
-        mesh.Lathe([new(3f, 0f), new(2.8f, 10f), new(2.7f, 15f), new(2.6f, 20f), new(5.4f, 22f), new(0f, 22f)], 8, (row, _) => row == 1 ? Palette.Red : Palette.White);
+        mesh.Lathe([new(3f, 0f), new(2.8f, 10f), new(2.7f, 15f), new(2.6f, 20f), new(5.4f, 22f), new(0f, 22f)], 8, (row, _) =>
+            row == 1 ? Palette.Red : Palette.White);
         mesh.AllRound(8, _ => mesh.Window(new(0f, 23.5f, 4.6f), 3.82f, 3f));
         mesh.With(Palette.Red).Cylinder(25f * Vector3.Up, 5.8f, 1f, 8, 4.6f).With(Palette.Steel).Post(26f * Vector3.Up, 0.15f, 6f);
     });
@@ -74,7 +78,8 @@ public static class Landmarks
         var mast = new Vector3(0f, 44f, 2f);
         mesh.With(paint).Mirrored(() =>
         {
-            mesh.Post(new(6f, -1f, 6f), 0.8f, 30f).Post(new(6f, -1f, -6f), 0.8f, 30f).Rod(new(6f, 12f, -6f), new(6f, 28f, 6f), 0.5f);
+            mesh.Post(new(6f, -1f, 6f), 0.8f, 30f).Post(new(6f, -1f, -6f), 0.8f, 30f)
+                .Rod(new(6f, 12f, -6f), new(6f, 28f, 6f), 0.5f);
             mesh.Rod(new(6f, 12f, -6f), new(6f, 12f, 6f), 0.6f).Rod(new(6f, 29f, 4f), mast, 0.5f);
         });
         mesh.Block(28f * Vector3.Up, 13.5f, 1.6f, 13.5f).Box(new(0f, 30.5f, 11f), new(3f, 2f, 50f));
@@ -102,6 +107,7 @@ public static class Landmarks
     {
         float waist = (foot + top) / 2f;
         mesh.Rod(new(foot, -3f, foot), new(top, height, top), 0.3f);
-        mesh.Rod(new(foot, 0f, foot), new(-waist, height / 2f, waist), 0.16f, 3).Rod(new(-waist, height / 2f, waist), new(top, height, top), 0.16f, 3);
+        mesh.Rod(new(foot, 0f, foot), new(-waist, height / 2f, waist), 0.16f, 3)
+            .Rod(new(-waist, height / 2f, waist), new(top, height, top), 0.16f, 3);
     });
 }

@@ -1,6 +1,8 @@
 namespace Hairpin.Content;
 
-/// <summary>A piece of scenery, drawn once and copied into larger meshes. It stands on its origin with its front towards +z.</summary>
+/// <summary>
+/// A piece of scenery, drawn once and copied into larger meshes. It stands on its origin with its front towards +z.
+/// </summary>
 public sealed class Prop
 {
     private Prop(MeshBuilder shape) => (Shape, Bounds) = (shape, shape.ToMesh().Bounds);

@@ -1,6 +1,8 @@
 namespace Hairpin.Content;
 
-/// <summary>Merges static shapes by the square of the map that they stand in, so that a camera draws few meshes and can skip most.</summary>
+/// <summary>
+/// Merges static shapes by the square of the map that they stand in, so that a camera draws few meshes and can skip most.
+/// </summary>
 public sealed class Scenery(float squareSize = 180f)
 {
     private readonly Dictionary<(int X, int Z, bool CastsShadows), MeshBuilder> squares = [];
@@ -75,5 +77,6 @@ public sealed record SceneryPiece(Model Model, bool CastsShadows, bool AfterDark
 {
     /// <summary>Adds it to the scene, under <paramref name="lamps"/> if it shows only after dark.</summary>
     public void Show(SceneObject parent, SceneObject lamps) =>
-        new SceneObject("Scenery", AfterDark ? lamps : parent).Add(new MeshRenderer(Model.Mesh, Model.Materials) { CastsShadows = CastsShadows });
+        new SceneObject("Scenery", AfterDark ? lamps : parent)
+            .Add(new MeshRenderer(Model.Mesh, Model.Materials) { CastsShadows = CastsShadows });
 }

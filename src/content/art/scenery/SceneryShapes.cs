@@ -4,6 +4,7 @@ namespace Hairpin.Content;
 public static class SceneryShapes
 {
     private const float Golden = 1.618f;
+    private const float PaneWidth = 3.5f;
 
     private static readonly Vector3[] BlobCorners =
     [
@@ -18,7 +19,9 @@ public static class SceneryShapes
         (3, 9, 4), (3, 4, 2), (3, 2, 6), (3, 6, 8), (3, 8, 9), (4, 9, 5), (2, 4, 11), (6, 2, 10), (8, 6, 7), (9, 8, 1),
     ];
 
-    /// <summary>An uneven lump of twenty facets, whose upper ones may have a colour of their own: a crown, a bush or a boulder.</summary>
+    /// <summary>
+    /// An uneven lump of twenty facets, whose upper ones may have a colour of their own: a crown, a bush or a boulder.
+    /// </summary>
     public static MeshBuilder Blob(this MeshBuilder mesh, Vector3 center, Vector3 radii, Random random, Color? top = null)
     {
         Color color = mesh.Color;
@@ -59,16 +62,27 @@ public static class SceneryShapes
         return mesh.With(Color.White, SceneryMaterials.Signs).Pane(center, width, height, picture).With(before);
     }
 
-    /// <summary>A dark pane that lights up at night.</summary>
+    /// <summary>Dark panes that light up at night.</summary>
     public static MeshBuilder Window(this MeshBuilder mesh, Vector3 center, float width, float height)
     {
         var before = new Finish(mesh.Color, mesh.Material);
-        mesh.With(Palette.Window.LerpTo(Palette.Sky, 0.25f)).Pane(center, width, height);
-        return mesh.With(Palette.Lamplight.LerpTo(Palette.Yellow, 0.45f), SceneryMaterials.NightGlow).Pane(center, width, height).With(before);
+        int panes = Math.Max(1, Maths.RoundToInt(width / PaneWidth));
+        float step = width / panes, glass = panes == 1 ? width : step - 0.25f;
+        for (int i = 0; i < panes; i++)
+        {
+            Vector3 middle = center + (i - (panes - 1) / 2f) * step * Vector3.Right;
+            float tone = 1f - 0.18f * (i * 2 % 3);
+            mesh.With(Palette.Window.LerpTo(Palette.Sky, 0.35f * tone), Materials.Matte).Pane(middle, glass, height);
+            mesh.With(Palette.Lamplight.LerpTo(Palette.Gold, 0.5f).Shaded(tone), SceneryMaterials.NightGlow)
+                .Pane(middle, glass, height);
+        }
+
+        return mesh.With(before);
     }
 
     /// <summary>A face that is seen from both sides: a flag, a sail or a frond.</summary>
-    public static MeshBuilder Cloth(this MeshBuilder mesh, params Vector3[] corners) => mesh.Polygon(corners).Polygon([.. corners.Reverse()]);
+    public static MeshBuilder Cloth(this MeshBuilder mesh, params Vector3[] corners) =>
+        mesh.Polygon(corners).Polygon([.. corners.Reverse()]);
 
     /// <summary>Draws a number of times, evenly turned about the y axis.</summary>
     public static MeshBuilder AllRound(this MeshBuilder mesh, int times, Action<int> draw)

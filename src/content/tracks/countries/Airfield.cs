@@ -7,7 +7,7 @@ internal sealed class Airfield : Country
 
     public override Color Accent => Palette.Blue;
 
-    public override MapMarks Marks => new(MapMarks.Shapes.Round, 110, [Palette.Leaf]);
+    public override MapMarks Marks => new(MapMarks.Shapes.Block, 45, [Palette.White, Palette.Silver]);
 
     public override Color Kerb => Palette.Blue;
 
@@ -19,7 +19,9 @@ internal sealed class Airfield : Country
         const float Field = 160f;
         float crop = Patches(Vector2.Round(place.XZ() / Field, MidpointRounding.ToNegativeInfinity), 1.3f);
         Color pasture = base.GroundColor(place, steepness);
-        return place.Y < 1f ? pasture : crop > 0.56f ? Palette.Gold.LerpTo(Palette.Yellow, 0.4f) : crop < 0.42f ? Palette.Leaf : pasture;
+        return place.Y < 3f ? pasture : crop > 0.56f ? Palette.Gold.LerpTo(Palette.Yellow, 0.4f) : crop < 0.42f
+            ? Palette.Leaf
+            : pasture;
     }
 
     public override void Furnish(Site site)
@@ -32,11 +34,13 @@ internal sealed class Airfield : Country
         site.Line([.. hangars, .. aircraft], 0.3f, 0.42f, -1, 6f, 40f);
         site.Line([.. hangars, .. aircraft], 0.68f, 0.9f, -1, 6f, 44f);
         site.Settle(aircraft, 8, 5f, 25f);
-        site.Settle([Buildings.Marquee(Accent), Buildings.Warehouse(Palette.White), RaceProps.Hoarding(7), Freight.Lorry(Palette.Red, 2)], 28, 4f, 18f);
+        site.Settle([Buildings.Marquee(Accent), Buildings.Warehouse(Palette.White), RaceProps.Hoarding(7),
+            Freight.Lorry(Palette.Red, 2)], 28, 4f, 18f);
         for (int i = 0; i < 12; i++)
             site.PutOnGround(Landmarks.WindTurbine(), 110f * i - 420f, 620f + 90f * (i % 3), 190f, 1.3f);
         site.Line([Plants.Poplar(Palette.Leaf)], 0.43f, 0.52f, -1, 4f, 10f);
-        site.Scatter([.. Broadleaves(Palette.Leaf, Palette.Grass.Shaded(0.85f)), Plants.Bush(Palette.Leaf), Freight.HayBale()], 260, 4f, 50f);
+        site.Scatter([.. Broadleaves(Palette.Leaf, Palette.Grass.Shaded(0.85f)), Plants.Bush(Palette.Leaf), Freight.HayBale()], 260,
+            4f, 50f);
         site.Scatter([Plants.DistantBroadleaf(Palette.Leaf)], 330, 90f, 380f, 1.3f);
     }
 }

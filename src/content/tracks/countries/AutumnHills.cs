@@ -4,7 +4,8 @@ namespace Hairpin.Content;
 internal sealed class AutumnHills : Country
 {
     private static readonly Color[] Leaves =
-        [Palette.Orange, Palette.Red.LerpTo(Palette.Orange, 0.25f), Palette.Yellow.LerpTo(Palette.Orange, 0.2f), Palette.Brick.LerpTo(Palette.Orange, 0.4f)];
+        [Palette.Orange, Palette.Red.LerpTo(Palette.Orange, 0.25f), Palette.Yellow.LerpTo(Palette.Orange, 0.2f),
+            Palette.Brick.LerpTo(Palette.Orange, 0.4f)];
 
     public override Color Verge => Palette.Grass.LerpTo(Palette.Gold, 0.5f);
 

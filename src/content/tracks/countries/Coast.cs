@@ -15,28 +15,33 @@ internal sealed class Coast : Country
 
     public override bool HasSea => true;
 
+    /// <summary>Inland, where it does not hide the sea from the grid.</summary>
+    public override (int Side, float Distance) Paddock => (-1, -160f);
+
     protected override (float Hills, float Range) Relief => (18f, 170f);
 
     public override float Height(Vector2 place, float level, float clearance)
     {
         float land = base.Height(place, level, clearance * Ramp(place.X, 20f, -260f));
-        return float.Lerp(land, -7f, Ramp(Seawards(place), 0f, 85f) * Ramp(clearance, 4f, 25f));
+        return float.Lerp(land, -7f, Ramp(Seawards(place), 0f, 15f + 110f * Patches(place, 130f)) * Ramp(clearance, 4f, 20f));
     }
 
     public override Color GroundColor(Vector3 place, float steepness) =>
-        base.GroundColor(place, steepness).LerpTo(Palette.Sand.Shaded(1.08f), Ramp(Seawards(place.XZ()), -25f, 0f));
+        base.GroundColor(place, steepness).LerpTo(Palette.Sand.Shaded(1.08f), Ramp(Seawards(place.XZ()), -45f, -20f));
 
     public override void Furnish(Site site)
     {
         site.Put(Landmarks.Lighthouse(), new Vector3(22f, 0f, 385f), 0f, 1.3f);
         for (int i = 0; i < 14; i++)
-            site.Moor(Freight.Yacht(Paints[i % Paints.Length]), site.Random.Between(85f, 260f), 75f * i - 350f, site.Random.Between(30f, 120f));
-        site.Line(Each(Buildings.BeachHut, Paints), 0.07f, 0.12f, 1, 6f, 8f);
+            site.Moor(Freight.Yacht(Paints[i % Paints.Length]), site.Random.Between(70f, 180f), 75f * i - 350f,
+                site.Random.Between(30f, 120f));
+        site.Line(Each(Buildings.BeachHut, Paints), 0.09f, 0.12f, 1, 3f, 9f);
         Prop[] palms = Variants(3, Plants.Palm);
         site.Line(palms, -0.11f, 0.2f, 1, 2.5f, 17f);
         site.Line(palms, -0.11f, 0.2f, -1, 2.5f, 17f);
 
-        Prop[] houses = [Buildings.House(Palette.White, Palette.Brick, 2), Buildings.House(Palette.White, Palette.Blue), Buildings.House(Palette.Sand, Palette.Brick, 2)];
+        Prop[] houses = [Buildings.House(Palette.White, Palette.Brick, 2), Buildings.House(Palette.White, Palette.Blue),
+            Buildings.House(Palette.Sand, Palette.Brick, 2)];
         site.Line(houses, 0.47f, 0.6f, 1, 5f, 17f);
         site.Line(houses, 0.5f, 0.58f, -1, 5f, 19f);
         site.Settle(houses, 26, 14f, 110f);

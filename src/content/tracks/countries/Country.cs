@@ -26,8 +26,8 @@ internal abstract class Country
 
     public virtual bool HasSea => false;
 
-    /// <summary>The side of the start straight that the stands are on; the garages face them.</summary>
-    public virtual int StandSide => -1;
+    /// <summary>Where the row of garages begins; as a rule it faces the stands, which are on the left.</summary>
+    public virtual (int Side, float Distance) Paddock => (1, -66f);
 
     protected virtual Color Stone => Palette.Rock;
 

@@ -32,7 +32,7 @@ internal sealed class Desert : Country
         site.Settle([Landmarks.WaterTower()], 3, 6f, 14f);
         site.Settle([Buildings.House(Palette.Sand, Palette.Steel), Freight.Lorry(Palette.Teal, 5)], 8, 5f, 15f);
         Prop[] buttes = Variants(4, i => Rocks.Butte(Stone, i));
-        site.Scatter(buttes, 34, 24f, 70f, 0.9f);
+        site.Scatter(buttes, 26, 24f, 70f, 0.9f);
         site.Scatter(buttes, 26, 90f, 420f, 2.2f);
         site.Scatter(Variants(3, i => Rocks.Boulder(Stone, i)), 110, 6f, 40f, 1.7f);
         site.Scatter([Plants.Cactus()], 190, 3f, 40f, 1.15f);

@@ -5,11 +5,12 @@ internal sealed class Harbour : Country
 {
     private const float QuayEdge = -48f;
 
-    private static readonly Color[] Walls = [Palette.Silver, Palette.Sand, Palette.Brick, Palette.White, Palette.Steel, Palette.Sky.LerpTo(Palette.Steel, 0.5f)];
+    private static readonly Color[] Walls = [Palette.Silver, Palette.Sand, Palette.Brick.LerpTo(Palette.Sand, 0.3f), Palette.White,
+        Palette.Concrete, Palette.Sky.LerpTo(Palette.Steel, 0.5f)];
 
     public override Color Verge => Palette.Concrete.Shaded(0.85f);
 
-    public override Color Accent => Palette.Pink;
+    public override Color Accent => Palette.Teal;
 
     public override MapMarks Marks => new(MapMarks.Shapes.Block, 260, Walls);
 
@@ -28,7 +29,8 @@ internal sealed class Harbour : Country
     public override float Height(Vector2 place, float level, float clearance) =>
         place.X < QuayEdge - 1f ? -40f : base.Height(place, level, MathF.Min(clearance, place.X) - 150f);
 
-    public override Color GroundColor(Vector3 place, float steepness) => Verge.Shaded(0.9f).LerpTo(Palette.Leaf, Ramp(place.Y, 1f, 8f));
+    public override Color GroundColor(Vector3 place, float steepness) =>
+        Verge.Shaded(0.9f).LerpTo(Palette.Leaf, Ramp(place.Y, 1f, 8f));
 
     public override void Furnish(Site site)
     {

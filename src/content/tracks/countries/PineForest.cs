@@ -3,7 +3,8 @@ namespace Hairpin.Content;
 /// <summary>Tall pines right up to the rail, with cabins and a sawmill's log piles.</summary>
 internal sealed class PineForest : Country
 {
-    private static readonly Color[] Needles = [Palette.Pine, Palette.Pine.LerpTo(Palette.Leaf, 0.45f), Palette.Pine.LerpTo(Palette.Teal, 0.12f)];
+    private static readonly Color[] Needles =
+        [Palette.Pine, Palette.Pine.LerpTo(Palette.Leaf, 0.45f), Palette.Pine.LerpTo(Palette.Teal, 0.12f)];
 
     public override Color Verge => Palette.Grass.LerpTo(Palette.Pine, 0.35f);
 
@@ -18,7 +19,8 @@ internal sealed class PineForest : Country
     protected override (float Hills, float Range) Relief => (30f, 260f);
 
     public override Color GroundColor(Vector3 place, float steepness) =>
-        base.GroundColor(place, steepness).LerpTo(Palette.Pine, 0.8f * Ramp(place.Y, 20f, 60f)).LerpTo(Stone, Ramp(place.Y, 150f, 200f));
+        base.GroundColor(place, steepness).LerpTo(Palette.Pine, 0.8f * Ramp(place.Y, 20f, 60f))
+            .LerpTo(Stone, Ramp(place.Y, 150f, 200f));
 
     public override void Furnish(Site site)
     {

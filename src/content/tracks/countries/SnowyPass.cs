@@ -17,14 +17,15 @@ internal sealed class SnowyPass : Country
 
     protected override Color Stone => Palette.Rock.LerpTo(Palette.Navy, 0.3f);
 
-    protected override (float Hills, float Range) Relief => (42f, 400f);
+    protected override (float Hills, float Range) Relief => (42f, 330f);
 
     public override Color GroundColor(Vector3 place, float steepness) =>
-        Verge.LerpTo(Trap, Ramp(Patches(place.XZ(), 90f), 0.4f, 0.7f)).LerpTo(Stone, Ramp(steepness, 33f, 39f));
+        Verge.LerpTo(Trap, Ramp(Patches(place.XZ(), 90f), 0.4f, 0.7f)).LerpTo(Stone, Ramp(steepness, 42f, 47f));
 
     public override void Furnish(Site site)
     {
-        Prop[] chalets = [Buildings.House(Palette.Earth, Palette.Snow, 2), Buildings.House(Palette.Brick, Palette.Snow), Buildings.House(Palette.Bark, Palette.Snow, 2)];
+        Prop[] chalets = [Buildings.House(Palette.Earth, Palette.Snow, 2), Buildings.House(Palette.Brick, Palette.Snow),
+            Buildings.House(Palette.Bark, Palette.Snow, 2)];
         site.Line(chalets, 0.06f, 0.13f, 1, 6f, 19f);
         site.Settle(chalets, 22, 5f, 30f);
         site.Scatter(Variants(3, i => Rocks.Boulder(Stone, i, Palette.Snow)), 120, 5f, 35f, 1.6f);

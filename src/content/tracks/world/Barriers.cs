@@ -28,18 +28,22 @@ internal sealed class Barriers(Circuit circuit, Country country, Scenery scenery
                     DrawRail(from, to, side);
             }
 
-            Vector3 Foot(int i) => stations[i % stations.Length].Beside(side * circuit.BarrierOffset(stations[i % stations.Length].Distance, side));
+            Vector3 Foot(int i) =>
+                stations[i % stations.Length].Beside(side * circuit.BarrierOffset(stations[i % stations.Length].Distance, side));
         }
 
         if (circuit.PitLane is { } pit)
             DrawPitWall(pit);
     }
 
-    /// <summary>An upright face that is seen, and read, from the road when <paramref name="side"/> is the side that it stands on.</summary>
+    /// <summary>
+    /// An upright face that is seen, and read, from the road when <paramref name="side"/> is the side that it stands on.
+    /// </summary>
     private static void Upright(MeshBuilder mesh, Vector3 from, Vector3 to, int side, float bottom, float top, Rect? picture = null)
     {
         (Vector3 left, Vector3 right) = side < 0 ? (from, to) : (to, from);
-        mesh.Quad(left + bottom * Vector3.Up, left + top * Vector3.Up, right + top * Vector3.Up, right + bottom * Vector3.Up, picture);
+        mesh.Quad(left + bottom * Vector3.Up, left + top * Vector3.Up, right + top * Vector3.Up, right + bottom * Vector3.Up,
+            picture);
     }
 
     private static Vector3 Outwards(Vector3 from, Vector3 to, int side) => side * Vector3.Cross(Vector3.Up, to - from).Normalized();
@@ -60,7 +64,8 @@ internal sealed class Barriers(Circuit circuit, Country country, Scenery scenery
         MeshBuilder mesh = scenery.Standing(from).With(body ?? Palette.Concrete);
         mesh.Face(Vector3.Up, from + top, to + top, to + top + back, from + top + back);
         Upright(mesh, from + back, to + back, -side, 0f, WallHeight);
-        Upright(mesh.With(face, picture is null ? Materials.Matte : SceneryMaterials.Signs), from, to, side, 0f, WallHeight, picture);
+        Upright(mesh.With(face, picture is null ? Materials.Matte : SceneryMaterials.Signs), from, to, side, 0f, WallHeight,
+            picture);
     }
 
     private void DrawRail(Vector3 from, Vector3 to, int side)
@@ -70,7 +75,7 @@ internal sealed class Barriers(Circuit circuit, Country country, Scenery scenery
         Upright(mesh.With(Palette.Steel), from, to, -side, Bottom, Top);
         Upright(mesh.With(Palette.Silver.Shaded(0.8f)), from, to, side, Bottom, Crease);
         Upright(mesh.With(Palette.White), from, to, side, Crease, Top);
-        mesh.With(Palette.Charcoal).Post(from + 0.08f * Outwards(from, to, side), 0.16f, Top + 0.1f, 3);
+        mesh.With(Palette.Charcoal).Post(from + 0.2f * Outwards(from, to, side), 0.16f, Top + 0.1f, 3);
     }
 
     private void DrawPitWall(PitLane pit)
@@ -80,8 +85,10 @@ internal sealed class Barriers(Circuit circuit, Country country, Scenery scenery
         for (int i = 0; i < panels; i++)
             DrawWall(Along(i), Along(i + 1), 1, Color.White, SignSheet.Advert(i / 3));
         foreach (Vector3 end in (ReadOnlySpan<Vector3>)[Along(0), Along(panels)])
-            scenery.Standing(end).With(Palette.Yellow).Block(end + PitWallThickness / 2f * Vector3.Right, PitWallThickness + 0.1f, 1.7f, 0.4f);
-        scenery.Put(RaceProps.Board(SignSheet.Pit, 2f, 2f, 2f), Along(0) + PitWallThickness / 2f * Vector3.Right + Vector3.Forward, 180f);
+            scenery.Standing(end).With(Palette.Yellow)
+                .Block(end + PitWallThickness / 2f * Vector3.Right, PitWallThickness + 0.1f, 1.7f, 0.4f);
+        scenery.Put(RaceProps.Board(SignSheet.Pit, 2f, 2f, 2f), Along(0) + PitWallThickness / 2f * Vector3.Right + Vector3.Forward,
+            180f);
 
         Vector3 Along(int i) => new(x, 0f, float.Lerp(pit.WallFrom, pit.WallTo, i / (float)panels));
     }

@@ -1,6 +1,8 @@
 namespace Hairpin.Content;
 
-/// <summary>The ground outside the barriers: level with the road beside it, shaped by its country beyond, and coarse far away.</summary>
+/// <summary>
+/// The ground outside the barriers: level with the road beside it, shaped by its country beyond, and coarse far away.
+/// </summary>
 internal sealed class Landscape
 {
     /// <summary>How far the ground keeps under the road, so that the two never show through each other.</summary>
@@ -21,12 +23,15 @@ internal sealed class Landscape
     {
         (this.circuit, this.country) = (circuit, country);
         roadLevels = [.. circuit.Every(30f).Select(point => point.Position)];
-        Vector2 from = Vector2.Round((circuit.Min.XZ() - new Vector2(NearMargin)) / FarCell, MidpointRounding.ToNegativeInfinity) * FarCell;
-        Vector2 to = Vector2.Round((circuit.Max.XZ() + new Vector2(NearMargin)) / FarCell, MidpointRounding.ToPositiveInfinity) * FarCell;
+        Vector2 from =
+            Vector2.Round((circuit.Min.XZ() - new Vector2(NearMargin)) / FarCell, MidpointRounding.ToNegativeInfinity) * FarCell;
+        Vector2 to = Vector2.Round((circuit.Max.XZ() + new Vector2(NearMargin)) / FarCell, MidpointRounding.ToPositiveInfinity)
+            * FarCell;
         far = new HeightGrid(from - new Vector2(FarMargin), to + new Vector2(FarMargin), FarCell, Shape);
 
         // Along its border the fine grid follows the coarse one, or the sky would show through the seam.
-        near = new HeightGrid(from, to, NearCell, place => IsBorder(place - from) || IsBorder(to - place) ? far.At(place) : Shape(place));
+        near = new HeightGrid(from, to, NearCell, place =>
+            IsBorder(place - from) || IsBorder(to - place) ? far.At(place) : Shape(place));
         DigOutRoad();
 
         static bool IsBorder(Vector2 inset) => MathF.Min(inset.X, inset.Y) < 1f;
@@ -41,7 +46,8 @@ internal sealed class Landscape
         var random = new Random(1);
         foreach ((Vector3 a, Vector3 b, Vector3 c) in near.Triangles())
             DrawFacet(scenery, a, b, c, random);
-        foreach ((Vector3 a, Vector3 b, Vector3 c) in far.Triangles().Where(facet => !near.Covers((facet.A + facet.B + facet.C).XZ() / 3f)))
+        foreach ((Vector3 a, Vector3 b, Vector3 c) in far.Triangles()
+            .Where(facet => !near.Covers((facet.A + facet.B + facet.C).XZ() / 3f)))
             DrawFacet(horizon, a, b, c, random);
         if (country.HasSea)
             DrawSea(horizon);
@@ -94,7 +100,8 @@ internal sealed class Landscape
         const float Step = 2f;
         foreach (CircuitPoint point in circuit.Every(Step))
         {
-            for (float across = -circuit.BarrierOffset(point.Distance, -1) - 1f; across < circuit.BarrierOffset(point.Distance, 1) + Step; across += Step)
+            for (float across = -circuit.BarrierOffset(point.Distance, -1) - 1f;
+                across < circuit.BarrierOffset(point.Distance, 1) + Step; across += Step)
                 near.KeepBelow(point.Beside(across, -0.6f * Sink));
         }
     }

@@ -14,16 +14,20 @@ internal sealed class Roadway(Circuit circuit, Country country, Scenery scenery)
 
     private static readonly Color Tarmac = Palette.Asphalt.Shaded(1.42f);
 
-    /// <summary>The cuts across the road, from the start line round to it again: close together in bends, wider apart elsewhere.</summary>
+    /// <summary>
+    /// The cuts across the road, from the start line round to it again: close together in bends, wider apart elsewhere.
+    /// </summary>
     public static CircuitPoint[] Stations(Circuit circuit)
     {
         CircuitPoint[] all = circuit.Every(3f);
-        return [.. all.Where((point, i) => i % 2 == 0 || HasKerbs(circuit, point.Distance)), all[0] with { Distance = circuit.Length }];
+        return [.. all.Where((point, i) => i % 2 == 0 || HasKerbs(circuit, point.Distance)),
+            all[0] with { Distance = circuit.Length }];
     }
 
     /// <summary>The outsides of slow bends have a trap in front of a wall of tyres.</summary>
     public static bool HasTrap(Circuit circuit, float distance, int side) =>
-        circuit.Bends.Any(bend => bend.Radius < 72f && bend.Outside == side && distance > bend.From + 8f && distance < bend.To + 10f);
+        circuit.Bends.Any(bend =>
+            bend.Radius < 72f && bend.Outside == side && distance > bend.From + 8f && distance < bend.To + 10f);
 
     public void Draw()
     {
@@ -44,7 +48,8 @@ internal sealed class Roadway(Circuit circuit, Country country, Scenery scenery)
             DrawPitMarkings(pit);
     }
 
-    private static bool HasKerbs(Circuit circuit, float distance) => circuit.Bends.Any(bend => distance > bend.From - 6f && distance < bend.To + 12f);
+    private static bool HasKerbs(Circuit circuit, float distance) =>
+        circuit.Bends.Any(bend => distance > bend.From - 6f && distance < bend.To + 12f);
 
     private void DrawAsphalt(MeshBuilder mesh, CircuitPoint from, CircuitPoint to)
     {
@@ -58,7 +63,8 @@ internal sealed class Roadway(Circuit circuit, Country country, Scenery scenery)
             foreach (float across in (ReadOnlySpan<float>)[-edge, line - RubberHalfWidth, line, line + RubberHalfWidth, edge])
             {
                 var uv = new Vector2(across / MetresPerTile, point.Distance * tilesPerMetre);
-                mesh.With(Tarmac.Shaded(across == line ? 0.8f : 1f)).Vertex(point.Beside(across), Vector3.Cross(point.Forward, point.Right), uv);
+                mesh.With(Tarmac.Shaded(across == line ? 0.8f : 1f))
+                    .Vertex(point.Beside(across), Vector3.Cross(point.Forward, point.Right), uv);
             }
         }
 
@@ -66,7 +72,9 @@ internal sealed class Roadway(Circuit circuit, Country country, Scenery scenery)
             mesh.Triangle(left, left + Columns, left + Columns + 1).Triangle(left, left + Columns + 1, left + 1);
     }
 
-    /// <summary>-1 at the left of the road to 1 at its right: wide before a bend, tight through it, and wide again after it.</summary>
+    /// <summary>
+    /// -1 at the left of the road to 1 at its right: wide before a bend, tight through it, and wide again after it.
+    /// </summary>
     private float RacingLine(float distance)
     {
         float lean = 0f;
@@ -81,7 +89,9 @@ internal sealed class Roadway(Circuit circuit, Country country, Scenery scenery)
         Vector2 barrier = new(circuit.BarrierOffset(from.Distance, side), circuit.BarrierOffset(to.Distance, side));
         bool isPit = side > 0 && circuit.PitLane?.Opening(circuit.Signed(middle)) > 0f;
         Color kerb = !HasKerbs(circuit, middle) ? country.Shoulder : number % 2 == 0 ? country.Kerb : Palette.White;
-        Color verge = HasTrap(circuit, middle, side) ? country.Trap : country.Verge.Shaded((int)(middle / MownStripe) % 2 == 0 ? 1.04f : 0.96f);
+        Color verge = HasTrap(circuit, middle, side)
+            ? country.Trap
+            : country.Verge.Shaded((int)(middle / MownStripe) % 2 == 0 ? 1.04f : 0.96f);
         Band(Palette.White, new Vector2(edge - LineWidth), new Vector2(edge));
         Band(isPit ? Palette.Asphalt : kerb, new Vector2(edge), new Vector2(edge + KerbWidth));
         Band(isPit ? Palette.Asphalt.Shaded(1.35f) : verge, new Vector2(edge + KerbWidth), barrier + Vector2.One);
@@ -104,7 +114,8 @@ internal sealed class Roadway(Circuit circuit, Country country, Scenery scenery)
         for (int row = -2; row < 1; row++)
         {
             for (int column = -Squares / 2; column < Squares / 2; column++)
-                Paint((row + 0.5f) * square, (row + 1.5f) * square, column * square, (column + 1) * square, (row + column) % 2 == 0 ? Palette.White : Palette.Ink);
+                Paint((row + 0.5f) * square, (row + 1.5f) * square, column * square, (column + 1) * square,
+                    (row + column) % 2 == 0 ? Palette.White : Palette.Ink);
         }
 
         for (int slot = 0; slot < Circuit.GridSlots; slot++)
@@ -132,7 +143,8 @@ internal sealed class Roadway(Circuit circuit, Country country, Scenery scenery)
         {
             var tip = new Vector3(float.Lerp(circuit.HalfWidth + 3f, pit.Offset, i / 4f), 0f, pit.From + 30f + 15f * i);
             scenery.Flat(tip).With(Palette.Yellow, Materials.Marking)
-                .Polygon(tip, tip + new Vector3(1.2f, 0f, -5f), tip + new Vector3(-0.3f, 0f, -3.4f), tip + new Vector3(-1.9f, 0f, -4.8f));
+                .Polygon(tip, tip + new Vector3(1.2f, 0f, -5f), tip + new Vector3(-0.3f, 0f, -3.4f),
+                tip + new Vector3(-1.9f, 0f, -4.8f));
         }
     }
 

@@ -1,12 +1,16 @@
 namespace Hairpin.Content;
 
-/// <summary>A track's surroundings as they are being furnished. It keeps props off the road, out of the sea and out of each other.</summary>
+/// <summary>
+/// A track's surroundings as they are being furnished. It keeps props off the road, out of the sea and out of each other.
+/// </summary>
 internal sealed class Site
 {
     private const float PlotSize = 2f;
 
     /// <summary>Beyond this far from the barrier no shadow reaches the road.</summary>
     private const float ShadowReach = 30f;
+
+    private const float WidestShade = 6f;
 
     private readonly HashSet<(int X, int Z)> taken = [];
     private readonly Landscape landscape;
@@ -18,7 +22,8 @@ internal sealed class Site
         lowestGround = country.HasSea ? Country.SeaLevel + 0.7f : float.MinValue;
         foreach (CircuitPoint point in circuit.Every(PlotSize / 2f))
         {
-            for (float across = -circuit.BarrierOffset(point.Distance, -1); across <= circuit.BarrierOffset(point.Distance, 1); across++)
+            for (float across = -circuit.BarrierOffset(point.Distance, -1); across <= circuit.BarrierOffset(point.Distance, 1);
+                across++)
                 taken.Add(Plot(point.Beside(across).XZ()));
         }
     }
@@ -45,11 +50,15 @@ internal sealed class Site
         Scenery.Put(prop, place, yaw, scale);
     }
 
-    public void PutOnGround(Prop prop, float x, float z, float yaw = 0f, float scale = 1f) => Put(prop, landscape.On(new Vector2(x, z)), yaw, scale);
+    public void PutOnGround(Prop prop, float x, float z, float yaw = 0f, float scale = 1f) =>
+        Put(prop, landscape.On(new Vector2(x, z)), yaw, scale);
 
-    public void Moor(Prop prop, float x, float z, float yaw) => Scenery.Put(prop, new Vector3(x, Country.SeaLevel, z), yaw, castsShadows: false);
+    public void Moor(Prop prop, float x, float z, float yaw) =>
+        Scenery.Put(prop, new Vector3(x, Country.SeaLevel, z), yaw, castsShadows: false);
 
-    /// <summary>Stands a prop with its front to the road and <paramref name="gap"/> metres behind the barrier, if there is room.</summary>
+    /// <summary>
+    /// Stands a prop with its front to the road and <paramref name="gap"/> metres behind the barrier, if there is room.
+    /// </summary>
     public bool TryBeside(Prop prop, float distance, int side, float gap) =>
         TryPut(prop, Behind(distance, side, gap + prop.Bounds.Max.Z), FacingRoad(distance, side), 1f, Color.White, gap);
 
@@ -62,22 +71,29 @@ internal sealed class Site
 
     /// <summary>Stands buildings about the lap with their fronts to the road, between two distances from the barrier.</summary>
     public void Settle(IReadOnlyList<Prop> props, int count, float nearest, float farthest) =>
-        Attempt(count, () => TryBeside(Random.OneOf(props), Random.Between(0f, Circuit.Length), Random.Side(), Random.Between(nearest, farthest)));
+        Attempt(count, () =>
+            TryBeside(Random.OneOf(props), Random.Between(0f, Circuit.Length), Random.Side(), Random.Between(nearest, farthest)));
 
     /// <summary>Strews plants or rocks in clumps, each turned, sized and tinted a little differently.</summary>
-    public void Scatter(IReadOnlyList<Prop> props, int count, float nearest, float farthest, float size = 1f) => Attempt(count, () =>
+    public void Scatter(IReadOnlyList<Prop> props, int count, float nearest, float farthest, float size = 1f) => Attempt(count,
+        () =>
     {
         const float ClumpSize = 70f;
 
-        // Crowns may overlap each other and the barrier.
-        const float Core = 0.55f;
+        // Crowns may overlap each other, so only a prop's middle claims ground.
+        const float Core = 0.6f;
         float gap = float.Lerp(nearest, farthest, MathF.Pow(Random.NextSingle(), 1.5f));
         Vector3 place = Behind(Random.Between(0f, Circuit.Length), Random.Side(), gap);
         if (Country.Patches(place.XZ(), ClumpSize) < Random.Between(0.25f, 0.6f))
             return false;
 
+        // What is far from one stretch of the road may be right beside another.
+        gap = Vector2.Distance(place.XZ(), Circuit.Nearest(place).Position.XZ()) - Circuit.HalfWidth - Circuit.Runoff;
+        if (gap < nearest)
+            return false;
+
         Color tint = Color.White.Shaded(Random.Between(0.85f, 1f));
-        return TryPut(Random.OneOf(props), place, Random.Between(0f, 360f), size * Random.Between(0.8f, 1.3f), tint, gap, size > 1.4f ? 1f : Core);
+        return TryPut(Random.OneOf(props), place, Random.Between(0f, 360f), size * Random.Between(0.8f, 1.3f), tint, gap, Core);
     });
 
     private static void Attempt(int count, Func<bool> place)
@@ -87,7 +103,8 @@ internal sealed class Site
             count -= place() ? 1 : 0;
     }
 
-    private static (int X, int Z) Plot(Vector2 place) => (Maths.FloorToInt(place.X / PlotSize), Maths.FloorToInt(place.Y / PlotSize));
+    private static (int X, int Z) Plot(Vector2 place) =>
+        (Maths.FloorToInt(place.X / PlotSize), Maths.FloorToInt(place.Y / PlotSize));
 
     private static IEnumerable<Vector2> Footprint(Prop prop, Vector3 place, float yaw, float scale)
     {
@@ -111,6 +128,20 @@ internal sealed class Site
 
         taken.UnionWith(footprint.Select(Plot));
         Scenery.Put(prop, place, yaw, scale, tint, castsShadows: gap < ShadowReach);
+        if (gap < ShadowReach && core < 1f)
+            ShadeGround(place, MathF.Min(0.6f * scale * prop.Bounds.Size.X, WidestShade));
         return true;
+    }
+
+    /// <summary>Seats a plant on the ground even where no shadows are drawn.</summary>
+    private void ShadeGround(Vector3 place, float radius)
+    {
+        const int Sides = 5;
+        MeshBuilder mesh = Scenery.Flat(place).With(Color.White, SceneryMaterials.Shade);
+        int middle = mesh.Vertex(place + 0.1f * Vector3.Up, Vector3.Up);
+        foreach (Vector2 rim in Outlines.Circle(1.3f * radius, Sides))
+            mesh.With(Color.Clear).Vertex(landscape.On(place.XZ() + rim) + 0.1f * Vector3.Up, Vector3.Up);
+        for (int i = 0; i < Sides; i++)
+            mesh.Triangle(middle, middle + 1 + (i + 1) % Sides, middle + 1 + i);
     }
 }

@@ -24,7 +24,8 @@ internal sealed class TrackShell
         this.circuit = circuit;
         stations = Roadway.Stations(circuit)[..^1];
         float paved = circuit.HalfWidth + Roadway.KerbWidth;
-        road = Ribbon(point => [point.Beside(-paved), point.Beside(0f), point.Beside(IsPit(point) ? Barrier(point, 1) + 1f : paved)]);
+        road = Ribbon(point =>
+            [point.Beside(-paved), point.Beside(0f), point.Beside(IsPit(point) ? Barrier(point, 1) + 1f : paved)]);
         runoff = Ribbon(point => [.. ((float[])[Barrier(point, -1) - 2f, -paved, 0f, paved, Barrier(point, 1) + 2f])
             .Select(across => point.Beside(across, -RunoffDepth))]);
         leftWall = Ribbon(point => [point.Beside(Barrier(point, -1), WallHeight), point.Beside(Barrier(point, -1), -1f)]);
@@ -45,7 +46,8 @@ internal sealed class TrackShell
             Solid("Pit wall", GameLayers.Barriers, new BoxCollider { Center = center, Size = size, Surface = Surfaces.Wall });
         }
 
-        SceneObject Solid(string name, int layer, Collider collider) => new SceneObject(name, parent) { Layer = layer }.Add(collider).Owner;
+        SceneObject Solid(string name, int layer, Collider collider) =>
+            new SceneObject(name, parent) { Layer = layer }.Add(collider).Owner;
     }
 
     private bool IsPit(CircuitPoint point) => circuit.PitLane?.Opening(circuit.Signed(point.Distance)) > 0f;

@@ -1,6 +1,8 @@
 namespace Hairpin.Game;
 
-/// <summary>Dresses a scene for the environment that the player chose, or for a random one in free and championship races.</summary>
+/// <summary>
+/// Dresses a scene for the environment that the player chose, or for a random one in free and championship races.
+/// </summary>
 public sealed class SkyboxSwitcher : Component
 {
     public List<GameplaySkybox> skyboxs = [];

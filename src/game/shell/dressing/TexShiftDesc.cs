@@ -13,7 +13,8 @@ public sealed class TexShiftDesc
     internal static void Scroll(Material material, float time, float dt, Vector2 shift, bool smooth)
     {
         Vector2 moved = shift * (smooth ? time / dt : MathF.Floor(time / dt));
-        material.Offset = new Vector2(material.Tiling.X > 0f ? Fraction(moved.X) : 0f, material.Tiling.Y > 0f ? Fraction(moved.Y) : 0f);
+        material.Offset =
+            new Vector2(material.Tiling.X > 0f ? Fraction(moved.X) : 0f, material.Tiling.Y > 0f ? Fraction(moved.Y) : 0f);
     }
 
     private static float Fraction(float value) => value - MathF.Floor(value);
