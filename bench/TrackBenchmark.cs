@@ -11,6 +11,7 @@ internal sealed class TrackBenchmark : Benchmark
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
         GameLayers.Install();
+        long bytesBefore = GC.GetTotalMemory(forceFullCollection: true);
         foreach (TrackInfo track in TrackCatalogue.All)
         {
             var watch = Stopwatch.StartNew();
@@ -22,6 +23,8 @@ internal sealed class TrackBenchmark : Benchmark
             yield return ($"tracks.{track.SceneName}.most_triangles", views.Max(view => view.Triangles));
             yield return ($"tracks.{track.SceneName}.most_draw_calls", views.Max(view => view.Calls));
         }
+
+        yield return ("tracks.kept_megabytes", (GC.GetTotalMemory(forceFullCollection: true) - bytesBefore) / 1e6);
 
         var painting = Stopwatch.StartNew();
         foreach (TrackInfo track in TrackCatalogue.All)
@@ -38,7 +41,8 @@ internal sealed class TrackBenchmark : Benchmark
         {
             camera.Transform.SetPose(point.Beside(0f, 2f), point.Rotation);
             list.Collect(camera);
-            return (list.Solid.ToArray().Sum(item => item.Mesh.GetTriangles(item.SubMesh).Length / 3), list.Solid.Length);
+            DrawItem[] items = [.. list.Solid, .. list.SeeThrough];
+            return (items.Sum(item => item.Mesh.GetTriangles(item.SubMesh).Length / 3), items.Length);
         })];
         world.DestroyNow();
         return views;

@@ -101,6 +101,17 @@ public sealed partial class Circuit
     public static Vector3 GridSlot(int index) =>
         new(index % 2 == 0 ? -SlotOffset : SlotOffset, 0f, -PoleSetback - index * SlotSpacing);
 
+    /// <summary>Points that cover the whole surface between the barriers, and a margin beyond them.</summary>
+    internal IEnumerable<Vector3> BetweenBarriers(float step, float margin)
+    {
+        foreach (CircuitPoint point in Every(step))
+        {
+            float last = BarrierOffset(point.Distance, 1) + margin;
+            for (float across = -BarrierOffset(point.Distance, -1) - margin; across <= last; across += step)
+                yield return point.Beside(across);
+        }
+    }
+
     private int Index(int i) => (i + positions.Length) % positions.Length;
 
     private int ClosestSample(Vector2 place, int from, int to, int stride)

@@ -44,8 +44,11 @@ public sealed class SceneDressingTests : EngineTest
         {
             var gate = new SceneObject("Gate");
             gate.Add(new BoxCollider { IsTrigger = true });
-            gate.Add(new FogChanger { NextPatch = EnvPatchType.Autumn,
-                Citylights = [new() { fogColor = Color.Grey }, new() { fogColor = Color.Yellow }] });
+            gate.Add(new FogChanger
+            {
+                NextPatch = EnvPatchType.Autumn,
+                Citylights = [new() { fogColor = Color.Grey }, new() { fogColor = Color.Yellow }]
+            });
             SceneObject car = new SceneObject("Car") { Tag = "Player" }.At(0f, 0f, -10f);
             car.Add(new BoxCollider());
             car.Add(new Body { UseGravity = false });

@@ -69,8 +69,11 @@ public static class Environments
         SceneObject[] dressing = [lamps, balloons, peaks];
         lamps.SetActive(false);
         (Atmosphere.FogStart, Atmosphere.FogEnd) = (FogStart, ViewDistance);
-        return root.Add(new SkyboxSwitcher { skyboxs = [Entry(Day, balloons), Entry(Night, lamps), Entry(Evening),
-            Entry(Mountains, peaks)] });
+        return root.Add(new SkyboxSwitcher
+        {
+            skyboxs = [Entry(Day, balloons), Entry(Night, lamps), Entry(Evening),
+            Entry(Mountains, peaks)]
+        });
 
         GameplaySkybox Entry(Look look, params SceneObject[] shown)
         {

@@ -74,8 +74,8 @@ public static class Freight
 
     public static Prop Logs() => Prop.Cached(nameof(Logs), mesh =>
     {
-        foreach ((float z, float y) in ((float, float)[])[(-1.1f, 0.4f), (0f, 0.4f), (1.1f, 0.4f), (-0.55f, 1.35f), (0.55f, 1.35f),
-            (0f, 2.3f)])
+        (float, float)[] pile = [(-1.1f, 0.4f), (0f, 0.4f), (1.1f, 0.4f), (-0.55f, 1.35f), (0.55f, 1.35f), (0f, 2.3f)];
+        foreach ((float z, float y) in pile)
         {
             Vector3 from = new(z * 0.3f - 4f, y, z), to = from + 8f * Vector3.Right;
             mesh.With(Palette.Bark).Rod(from, to, 0.6f, 6).With(Palette.Sand).Tube(from, to, 0.56f, 6);

@@ -7,7 +7,7 @@ internal sealed class Airfield : Country
 
     public override Color Accent => Palette.Blue;
 
-    public override MapMarks Marks => new(MapMarks.Shapes.Block, 45, [Palette.White, Palette.Silver]);
+    public override MapMarks Marks => new(MapMarks.Shapes.Round, 90, [Palette.Leaf, Palette.Pine]);
 
     public override Color Kerb => Palette.Blue;
 
@@ -18,10 +18,9 @@ internal sealed class Airfield : Country
     {
         const float Field = 160f;
         float crop = Patches(Vector2.Round(place.XZ() / Field, MidpointRounding.ToNegativeInfinity), 1.3f);
-        Color pasture = base.GroundColor(place, steepness);
-        return place.Y < 3f ? pasture : crop > 0.56f ? Palette.Gold.LerpTo(Palette.Yellow, 0.4f) : crop < 0.42f
-            ? Palette.Leaf
-            : pasture;
+        if (place.Y < 3f || crop is > 0.42f and < 0.56f)
+            return base.GroundColor(place, steepness);
+        return crop > 0.5f ? Palette.Gold.LerpTo(Palette.Yellow, 0.4f) : Palette.Leaf;
     }
 
     public override void Furnish(Site site)
@@ -39,8 +38,8 @@ internal sealed class Airfield : Country
         for (int i = 0; i < 12; i++)
             site.PutOnGround(Landmarks.WindTurbine(), 110f * i - 420f, 620f + 90f * (i % 3), 190f, 1.3f);
         site.Line([Plants.Poplar(Palette.Leaf)], 0.43f, 0.52f, -1, 4f, 10f);
-        site.Scatter([.. Broadleaves(Palette.Leaf, Palette.Grass.Shaded(0.85f)), Plants.Bush(Palette.Leaf), Freight.HayBale()], 260,
-            4f, 50f);
+        Prop[] trees = Broadleaves(Palette.Leaf, Palette.Grass.Shaded(0.85f));
+        site.Scatter([.. trees, Plants.Bush(Palette.Leaf), Freight.HayBale()], 260, 4f, 50f);
         site.Scatter([Plants.DistantBroadleaf(Palette.Leaf)], 330, 90f, 380f, 1.3f);
     }
 }

@@ -17,8 +17,8 @@ internal sealed class Parkland : Country
         site.PutOnGround(Landmarks.BigWheel(), -22f, 275f, 170f, 1.15f);
         site.PutOnGround(Landmarks.Windmill(), 235f, -60f, -30f);
         site.Settle(Each(Buildings.Marquee, Palette.Red, Palette.Blue, Palette.Yellow), 12, 5f, 22f);
-        site.Settle([Buildings.House(Palette.White, Palette.Brick, 2), Buildings.House(Palette.Sand, Palette.Charcoal)], 10, 25f,
-            90f);
+        Prop[] houses = [Buildings.House(Palette.White, Palette.Brick, 2), Buildings.House(Palette.Sand, Palette.Charcoal)];
+        site.Settle(houses, 10, 25f, 90f);
         site.Line([Plants.Poplar(Leaves[1])], 0.27f, 0.36f, -1, 4f, 9f);
         site.Line([Plants.Poplar(Leaves[0])], 0.64f, 0.78f, -1, 4f, 9f);
         site.Scatter(Broadleaves([.. Leaves, .. Leaves, Palette.Pink.LerpTo(Palette.White, 0.55f)]), 260, 4f, 45f);

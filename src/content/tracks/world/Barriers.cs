@@ -49,7 +49,8 @@ internal sealed class Barriers(Circuit circuit, Country country, Scenery scenery
     private static Vector3 Outwards(Vector3 from, Vector3 to, int side) => side * Vector3.Cross(Vector3.Up, to - from).Normalized();
 
     private bool IsInsideSlowBend(float distance, int side) =>
-        circuit.Bends.Any(bend => bend.Radius < 72f && bend.Inside == side && MathF.Abs(distance - bend.Middle) < 24f);
+        circuit.Bends.Any(bend =>
+            bend.Radius < Roadway.SlowRadius && bend.Inside == side && MathF.Abs(distance - bend.Middle) < 24f);
 
     private void DrawTyres(Vector3 from, Vector3 middle, Vector3 to, int side)
     {

@@ -6,7 +6,7 @@ namespace Hairpin.Content;
 internal sealed class Landscape
 {
     /// <summary>How far the ground keeps under the road, so that the two never show through each other.</summary>
-    public const float Sink = 0.3f;
+    private const float Sink = 0.3f;
 
     private const float FarCell = 80f;
     private const float NearCell = FarCell / 5f;
@@ -23,17 +23,17 @@ internal sealed class Landscape
     {
         (this.circuit, this.country) = (circuit, country);
         roadLevels = [.. circuit.Every(30f).Select(point => point.Position)];
-        Vector2 from =
-            Vector2.Round((circuit.Min.XZ() - new Vector2(NearMargin)) / FarCell, MidpointRounding.ToNegativeInfinity) * FarCell;
-        Vector2 to = Vector2.Round((circuit.Max.XZ() + new Vector2(NearMargin)) / FarCell, MidpointRounding.ToPositiveInfinity)
-            * FarCell;
+        Vector2 from = OnFarGrid(circuit.Min.XZ() - new Vector2(NearMargin), MidpointRounding.ToNegativeInfinity);
+        Vector2 to = OnFarGrid(circuit.Max.XZ() + new Vector2(NearMargin), MidpointRounding.ToPositiveInfinity);
         far = new HeightGrid(from - new Vector2(FarMargin), to + new Vector2(FarMargin), FarCell, Shape);
 
         // Along its border the fine grid follows the coarse one, or the sky would show through the seam.
         near = new HeightGrid(from, to, NearCell, place =>
             IsBorder(place - from) || IsBorder(to - place) ? far.At(place) : Shape(place));
-        DigOutRoad();
+        foreach (Vector3 point in circuit.BetweenBarriers(step: 2f, margin: 2f))
+            near.KeepBelow(point + 0.6f * Sink * Vector3.Down);
 
+        static Vector2 OnFarGrid(Vector2 place, MidpointRounding way) => Vector2.Round(place / FarCell, way) * FarCell;
         static bool IsBorder(Vector2 inset) => MathF.Min(inset.X, inset.Y) < 1f;
     }
 
@@ -46,9 +46,12 @@ internal sealed class Landscape
         var random = new Random(1);
         foreach ((Vector3 a, Vector3 b, Vector3 c) in near.Triangles())
             DrawFacet(scenery, a, b, c, random);
-        foreach ((Vector3 a, Vector3 b, Vector3 c) in far.Triangles()
-            .Where(facet => !near.Covers((facet.A + facet.B + facet.C).XZ() / 3f)))
-            DrawFacet(horizon, a, b, c, random);
+        foreach ((Vector3 a, Vector3 b, Vector3 c) in far.Triangles())
+        {
+            if (!near.Covers((a + b + c).XZ() / 3f))
+                DrawFacet(horizon, a, b, c, random);
+        }
+
         if (country.HasSea)
             DrawSea(horizon);
     }
@@ -93,16 +96,5 @@ internal sealed class Landscape
         }
 
         return sum / weights;
-    }
-
-    private void DigOutRoad()
-    {
-        const float Step = 2f;
-        foreach (CircuitPoint point in circuit.Every(Step))
-        {
-            for (float across = -circuit.BarrierOffset(point.Distance, -1) - 1f;
-                across < circuit.BarrierOffset(point.Distance, 1) + Step; across += Step)
-                near.KeepBelow(point.Beside(across, -0.6f * Sink));
-        }
     }
 }

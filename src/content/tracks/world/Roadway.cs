@@ -5,6 +5,9 @@ internal sealed class Roadway(Circuit circuit, Country country, Scenery scenery)
 {
     public const float KerbWidth = 1.4f;
 
+    /// <summary>A bend tighter than this calls for the brakes.</summary>
+    public const float SlowRadius = 72f;
+
     private const float LineWidth = 0.3f;
     private const float MetresPerTile = 12f;
     private const float MownStripe = 12f;
@@ -27,7 +30,7 @@ internal sealed class Roadway(Circuit circuit, Country country, Scenery scenery)
     /// <summary>The outsides of slow bends have a trap in front of a wall of tyres.</summary>
     public static bool HasTrap(Circuit circuit, float distance, int side) =>
         circuit.Bends.Any(bend =>
-            bend.Radius < 72f && bend.Outside == side && distance > bend.From + 8f && distance < bend.To + 10f);
+            bend.Radius < SlowRadius && bend.Outside == side && distance > bend.From + 8f && distance < bend.To + 10f);
 
     public void Draw()
     {
@@ -103,7 +106,10 @@ internal sealed class Roadway(Circuit circuit, Country country, Scenery scenery)
             (Vector3 a, Vector3 b) = (from.Beside(side * inner.X), to.Beside(side * inner.Y));
             (Vector3 c, Vector3 d) = (to.Beside(side * outer.Y, -drop), from.Beside(side * outer.X, -drop));
             mesh.With(color, Materials.Matte);
-            _ = side > 0 ? mesh.Quad(a, b, c, d) : mesh.Quad(d, c, b, a);
+            if (side > 0)
+                mesh.Quad(a, b, c, d);
+            else
+                mesh.Quad(d, c, b, a);
         }
     }
 

@@ -20,12 +20,7 @@ internal sealed class Site
     {
         (Circuit, Country, Scenery, this.landscape) = (circuit, country, scenery, landscape);
         lowestGround = country.HasSea ? Country.SeaLevel + 0.7f : float.MinValue;
-        foreach (CircuitPoint point in circuit.Every(PlotSize / 2f))
-        {
-            for (float across = -circuit.BarrierOffset(point.Distance, -1); across <= circuit.BarrierOffset(point.Distance, 1);
-                across++)
-                taken.Add(Plot(point.Beside(across).XZ()));
-        }
+        taken.UnionWith(circuit.BetweenBarriers(step: PlotSize / 2f, margin: 0f).Select(point => Plot(point.XZ())));
     }
 
     public Circuit Circuit { get; }
@@ -75,8 +70,10 @@ internal sealed class Site
             TryBeside(Random.OneOf(props), Random.Between(0f, Circuit.Length), Random.Side(), Random.Between(nearest, farthest)));
 
     /// <summary>Strews plants or rocks in clumps, each turned, sized and tinted a little differently.</summary>
-    public void Scatter(IReadOnlyList<Prop> props, int count, float nearest, float farthest, float size = 1f) => Attempt(count,
-        () =>
+    public void Scatter(IReadOnlyList<Prop> props, int count, float nearest, float farthest, float size = 1f) =>
+        Attempt(count, () => TryStrew(Random.OneOf(props), nearest, farthest, size));
+
+    private bool TryStrew(Prop prop, float nearest, float farthest, float size)
     {
         const float ClumpSize = 70f;
 
@@ -93,8 +90,8 @@ internal sealed class Site
             return false;
 
         Color tint = Color.White.Shaded(Random.Between(0.85f, 1f));
-        return TryPut(Random.OneOf(props), place, Random.Between(0f, 360f), size * Random.Between(0.8f, 1.3f), tint, gap, Core);
-    });
+        return TryPut(prop, place, Random.Between(0f, 360f), size * Random.Between(0.8f, 1.3f), tint, gap, Core);
+    }
 
     private static void Attempt(int count, Func<bool> place)
     {

@@ -11,6 +11,8 @@ public static class Surfaces
 
     public static Surface Snow { get; } = new(nameof(Snow)) { Grip = 0.7f, Drag = 0.4f };
 
-    /// <summary>Slippery, so that a scrape along it does not stop a vehicle dead; but it drags, or leaning on it would beat braking.</summary>
+    /// <summary>
+    /// Slippery, so that a scrape along it does not stop a vehicle dead; but it drags, or leaning on it would beat braking.
+    /// </summary>
     public static Surface Wall { get; } = new(nameof(Wall)) { Friction = 0.1f, Drag = 0.55f };
 }

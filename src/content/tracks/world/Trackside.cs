@@ -120,9 +120,9 @@ internal sealed class Trackside(Site site)
 
     private void FurnishBend(Bend bend)
     {
-        const float SlowRadius = 80f, HairpinRadius = 45f;
+        const float HairpinRadius = 45f;
         int number = (int)bend.From;
-        if (bend.Radius < SlowRadius)
+        if (bend.Radius < Roadway.SlowRadius)
         {
             PutChevrons(bend);
             PutDistanceBoards(bend);
