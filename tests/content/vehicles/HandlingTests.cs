@@ -90,6 +90,33 @@ public sealed class HandlingTests : EngineTest
         Assert.InRange(vehicle.Transform.Forward.AngleTo(wall.Transform.Forward), 0f, 10f);
     }
 
+    [Theory]
+    [InlineData("Street Coupe", 0f, 0f)]
+    [InlineData("Street Coupe", 1.5f, 8f)]
+    [InlineData("Formula Car 5", 1f, 0f)]
+    [InlineData("Sport Bike", 0f, 0f)]
+    [InlineData("Sport Bike", 0.4f, 0f)]
+    [InlineData("Sport Bike", 0.4f, 8f)]
+    public void Running_into_a_slower_rival_throws_neither_of_them(string name, float aside, float degrees)
+    {
+        VehicleController own = Spawn(name);
+        Hold(Key.UpArrow);
+        RunSeconds(4f);
+        Vector3 ahead = own.Transform.Position + new Vector3(aside, 0f, 5f);
+        VehicleController rival = own.Clone(ahead, Rotations.Euler(0f, -degrees, 0f));
+        rival.Require<Body>().Velocity = rival.Transform.Forward * (own.rigid.Velocity.Z - 15f);
+
+        float tilt = 0f, turn = 0f;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            RunFrames();
+            tilt = MathF.Max(tilt, MathF.Max(own.Transform.Up.AngleTo(Vector3.Up), rival.Transform.Up.AngleTo(Vector3.Up)));
+            turn = MathF.Max(turn, MathF.Max(own.Transform.Forward.AngleTo(Vector3.Forward), rival.Transform.Forward.AngleTo(Vector3.Forward)));
+        }
+        Assert.InRange(tilt, 0f, 12f);
+        Assert.InRange(turn, 0f, 45f);
+    }
+
     [Fact]
     public void The_player_races_on_the_saved_rims()
     {

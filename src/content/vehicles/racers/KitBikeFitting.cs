@@ -18,7 +18,12 @@ internal static class KitBikeFitting
     public static void Fit(Racer racer)
     {
         // Slow to pitch and to yaw for its size, or a kerb or a rival's elbow would throw it.
-        (racer.Body.Mass, racer.Body.Inertia) = (Mass, new Vector3(400f, 220f, 100f));
+        (racer.Body.Mass, racer.Body.Inertia) = (Mass, new Vector3(1100f, 350f, 100f));
+
+        // The hull reaches only to the knee: a blow far above the low centre of mass would tip the bike over its front wheel.
+        racer.Hull.Center = racer.Hull.Center with { Y = 0.44f };
+        racer.Hull.Size = racer.Hull.Size with { Y = 0.5f };
+
         float grip = FrontShare * racer.Tuning.Cornering / KitFitting.Gravity;
         VehicleModel model = racer.Model;
         RiderModel.Seat(model).FollowKitController();
