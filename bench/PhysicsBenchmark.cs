@@ -44,7 +44,8 @@ internal sealed class PhysicsBenchmark : Benchmark
         {
             Positions = [.. Enumerable.Range(0, row * (QuadsAlong + 1))
                 .Select(i => new Vector3(i % row * QuadWidth, MathF.Sin(i / row * 0.1f), i / row * QuadLength))],
-            Triangles = [.. Enumerable.Range(0, row * QuadsAlong).Where(i => i % row < QuadsAcross).SelectMany(i => quad.Select(corner => i + corner))],
+            Triangles = [.. Enumerable.Range(0, row * QuadsAlong)
+                .Where(i => i % row < QuadsAcross).SelectMany(i => quad.Select(corner => i + corner))],
         };
     }
 
@@ -54,6 +55,7 @@ internal sealed class PhysicsBenchmark : Benchmark
         car.Add(new Body { Mass = 1200f, Drag = 0.05f, CenterOfMass = Vector3.Down * 0.2f });
         new SceneObject("Hull", car).At(0f, 0.2f, 0f).Add(new BoxCollider { Size = new Vector3(1.8f, 0.8f, 4.2f) });
         for (int i = 0; i < 4; i++)
-            new SceneObject("Wheel", car).At(i % 2 == 0 ? -0.8f : 0.8f, 0f, i < 2 ? 1.3f : -1.3f).Add(new WheelCollider { MotorTorque = 240f });
+            new SceneObject("Wheel", car).At(i % 2 == 0 ? -0.8f : 0.8f, 0f, i < 2 ? 1.3f : -1.3f)
+                .Add(new WheelCollider { MotorTorque = 240f });
     }
 }

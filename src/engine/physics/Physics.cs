@@ -25,8 +25,8 @@ public static class Physics
     public static bool LayersCollide(int a, int b) => Partners[a].Contains(b);
 
     /// <summary>Finds the nearest hit.</summary>
-    public static bool Raycast(Ray ray, out RayHit hit, float length = float.PositiveInfinity, LayerMask? mask = null, bool hitTriggers = false) =>
-        new Cast(ray, 0f, length, mask ?? DefaultMask, hitTriggers).Nearest(out hit);
+    public static bool Raycast(Ray ray, out RayHit hit, float length = float.PositiveInfinity, LayerMask? mask = null,
+        bool hitTriggers = false) => new Cast(ray, 0f, length, mask ?? DefaultMask, hitTriggers).Nearest(out hit);
 
     /// <inheritdoc cref="Raycast(Ray, out RayHit, float, LayerMask?, bool)"/>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RayHit hit, float length = float.PositiveInfinity,

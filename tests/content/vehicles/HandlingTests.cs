@@ -130,7 +130,8 @@ public sealed class HandlingTests : EngineTest
         Assert.All(rims.defaultWheelModels, wheel => Assert.True(wheel.Require<Renderer>().Enabled));
     }
 
-    private static void AssertAbout(float expected, float actual, float share) => Assert.InRange(actual, expected * (1f - share), expected * (1f + share));
+    private static void AssertAbout(float expected, float actual, float share) =>
+        Assert.InRange(actual, expected * (1f - share), expected * (1f + share));
 
     private static void Hold(params Key[] keys)
     {

@@ -125,7 +125,8 @@ public sealed class BodyTests : PhysicsTest
         List<Body> limbs = [];
         for (int i = 0; i < 5; i++)
         {
-            SceneObject limb = new SceneObject("Limb", i == 0 ? carrier : limbs[^1]).At(Vector3.Up * (i == 0 ? 1f : 0.4f), new Vector3(15f, 0f, 10f));
+            SceneObject limb = new SceneObject("Limb", i == 0 ? carrier : limbs[^1])
+                .At(Vector3.Up * (i == 0 ? 1f : 0.4f), new Vector3(15f, 0f, 10f));
             limb.Add(new CapsuleCollider { Radius = 0.08f, Height = 0.4f, Center = Vector3.Up * 0.2f });
             limb.Add(new Joint { Connected = limbs.LastOrDefault() });
             limbs.Add(limb.Add(new Body { Mass = 8f, IsKinematic = true, AngularDrag = 2f }));
@@ -152,7 +153,8 @@ public sealed class BodyTests : PhysicsTest
         {
             StartEngine();
             Ground();
-            Body[] boxes = [.. Enumerable.Range(0, 12).Select(i => Thrown(CarShape(), new Vector3(i % 3 * 0.7f, 1f + 1.5f * i, i % 4), gravity: true))];
+            Body[] boxes = [.. Enumerable.Range(0, 12)
+                .Select(i => Thrown(CarShape(), new Vector3(i % 3 * 0.7f, 1f + 1.5f * i, i % 4), gravity: true))];
             RunSeconds(4f);
             Assert.All(boxes, box => Assert.True(box.Position.Y > 0.4f));
             return [.. boxes.Select(box => box.Position)];

@@ -41,10 +41,12 @@ public sealed class CastTests : PhysicsTest
     public void A_sphere_cast_finds_boxes_and_terrain_beside_the_ray()
     {
         Block(new Vector3(1f, 0f, 5f), Vector3.One);
-        new SceneObject("Hill").At(-10f, -10f, 10f).Add(new Terrain { Data = new(new Vector2(20f), new float[,] { { 0f, 20f }, { 0f, 20f } }) });
+        new SceneObject("Hill").At(-10f, -10f, 10f)
+            .Add(new Terrain { Data = new(new Vector2(20f), new float[,] { { 0f, 20f }, { 0f, 20f } }) });
         List<RayHit> hits = [];
         Physics.SphereCastAll(Ahead, 1f, hits, 30f);
-        Assert.Equal([4.5f - MathF.Sqrt(0.75f), 20f - MathF.Sqrt(2f)], hits.Select(hit => hit.Distance).Order(), (a, b) => MathF.Abs(a - b) < 0.01f);
+        Assert.Equal([4.5f - MathF.Sqrt(0.75f), 20f - MathF.Sqrt(2f)], hits.Select(hit => hit.Distance).Order(),
+            (a, b) => MathF.Abs(a - b) < 0.01f);
         AssertNear(new Vector3(0f, 1f, -1f).Normalized(), hits.MaxBy(hit => hit.Distance).Normal, 0.02f);
     }
 

@@ -62,8 +62,12 @@ public sealed class ContactTests : PhysicsTest
         for (int piece = 0; piece < 30; piece++)
         {
             Vector3 start = Vector3.Forward * (piece * 10f - 5f), middle = start + Vector3.Forward * 5f;
-            Collider floor = meshes ? Strip(start + Vector3.Left * 5f, Vector3.Right * 10f, 5) : Block(middle + Vector3.Down, new Vector3(10f, 2f, 10f));
-            Collider wall = meshes ? Strip(start + Vector3.Right, Vector3.Up * 0.8f, 5) : Block(middle + Vector3.Right * 2f, new Vector3(2f, 1.6f, 10f));
+            Collider floor = meshes
+                ? Strip(start + Vector3.Left * 5f, Vector3.Right * 10f, 5)
+                : Block(middle + Vector3.Down, new Vector3(10f, 2f, 10f));
+            Collider wall = meshes
+                ? Strip(start + Vector3.Right, Vector3.Up * 0.8f, 5)
+                : Block(middle + Vector3.Right * 2f, new Vector3(2f, 1.6f, 10f));
             floor.Surface = wall.Surface = Ice;
         }
         Body body = Thrown(CarShape(), new Vector3(-0.5f, 0.8f, 0f), new Vector3(3f, 0f, 80f), gravity: true);

@@ -73,7 +73,10 @@ public sealed class PaceTests : RaceTest
         StartEngine();
         GameContent.Install();
         Enter(TrackCatalogue.All[track], game =>
-            (game.raceType, game.lapCount, game.totalRacers, game.aiDifficulty, game.CurrentPlayer) = (RaceType.Circuit, 9, opponents, difficulty, vehicle));
+        {
+            (game.raceType, game.lapCount) = (RaceType.Circuit, 9);
+            (game.totalRacers, game.aiDifficulty, game.CurrentPlayer) = (opponents, difficulty, vehicle);
+        });
         RunToStart();
     }
 }

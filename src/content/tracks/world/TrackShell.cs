@@ -1,8 +1,7 @@
 namespace Hairpin.Content;
 
 /// <summary>
-/// What vehicles touch: the road, the run-off and the walls. Each is one welded mesh right round the lap, since a body that slides
-/// over a seam between two meshes catches on it.
+/// What vehicles touch: the road, the run-off and the walls. Each is one mesh right round the lap.
 /// </summary>
 internal sealed class TrackShell
 {

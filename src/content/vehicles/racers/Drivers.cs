@@ -8,7 +8,8 @@ public static class Drivers
     /// <summary>Also serves a vehicle that reads its own controls, which gets the pause and respawn keys from it.</summary>
     public static void SeatPlayer(Racer racer)
     {
-        racer.Root.Add(new PlayerControl { inputType = App.IsTouchDevice ? PlayerControl.InputTypes.Mobile : PlayerControl.InputTypes.Desktop });
+        PlayerControl.InputTypes input = App.IsTouchDevice ? PlayerControl.InputTypes.Mobile : PlayerControl.InputTypes.Desktop;
+        racer.Root.Add(new PlayerControl { inputType = input });
         racer.Root.Add<WaypointArrow>();
 
         VehicleModel model = racer.Model;

@@ -13,7 +13,8 @@ public sealed class Headlights : Component
         SceneObject tail = new SceneObject("Tail Glow", model.TailLight).At(0f, 0f, 0.4f);
         tail.Add(new Light { Color = Palette.TailLight, Intensity = 0.8f, Range = 3f });
         SceneObject beam = new SceneObject("Beam", model.Headlight).At(Vector3.Up * 0.5f, Vector3.Right * BeamDip);
-        beam.Add(new Light { Kind = LightKind.Spot, Color = Palette.Lamplight, Intensity = 4f, Range = 70f, SpotAngle = 70f, Enabled = withBeam });
+        beam.Add(new Light { Kind = LightKind.Spot, Color = Palette.Lamplight, Intensity = 4f, Range = 70f, SpotAngle = 70f })
+            .Enabled = withBeam;
         model.Root.Add(new Headlights { lights = [tail, beam] });
     }
 

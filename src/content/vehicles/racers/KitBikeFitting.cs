@@ -25,6 +25,7 @@ internal static class KitBikeFitting
         racer.Hull.Size = racer.Hull.Size with { Y = 0.5f };
 
         float grip = FrontShare * racer.Tuning.Cornering / KitFitting.Gravity;
+        FrictionCurve front = new(0.26f, grip, 1f, grip), rear = new(0.15f, 1.3f * grip, 1f, 1.3f * grip);
         VehicleModel model = racer.Model;
         RiderModel.Seat(model).FollowKitController();
         racer.Root.Add(new SlideDamper { Strength = 18f });
@@ -33,8 +34,8 @@ internal static class KitBikeFitting
         {
             frontWheelTransform = model.Wheels[0].Transform,
             rearWheelTransform = model.Wheels[1].Transform,
-            frontWheelCollider = KitFitting.AddWheel(racer, model.Wheels[0], Spring, Travel, new FrictionCurve(0.26f, grip, 1f, grip)),
-            rearWheelCollider = KitFitting.AddWheel(racer, model.Wheels[1], Spring, Travel, new FrictionCurve(0.15f, 1.3f * grip, 1f, 1.3f * grip)),
+            frontWheelCollider = KitFitting.AddWheel(racer, model.Wheels[0], Spring, Travel, front),
+            rearWheelCollider = KitFitting.AddWheel(racer, model.Wheels[1], Spring, Travel, rear),
             chassis = model.Body,
             centerOfMass = Vector3.Up * 0.08f,
             maxSteerAngle = 15f,

@@ -28,7 +28,8 @@ internal static class KitCarFitting
         float grip = FrontShare * racer.Tuning.Cornering / KitFitting.Gravity;
         (FrictionCurve front, FrictionCurve rear) = forDrifting ? DriftTyres() : GripTyres(grip);
         IReadOnlyList<WheelModel> wheels = racer.Model.Wheels;
-        WheelCollider[] colliders = [.. wheels.Select(wheel => KitFitting.AddWheel(racer, wheel, Spring, Travel, wheel.Hub.Z > 0f ? front : rear))];
+        WheelCollider[] colliders =
+            [.. wheels.Select(wheel => KitFitting.AddWheel(racer, wheel, Spring, Travel, wheel.Hub.Z > 0f ? front : rear))];
         colliders[2].SkidGrip = colliders[3].SkidGrip = forDrifting ? 0.7f : 0.25f;
         racer.Root.Add(new SlideDamper { Strength = forDrifting ? 4f : 12f });
 

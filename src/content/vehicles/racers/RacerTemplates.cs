@@ -1,4 +1,4 @@
-using Quarl;
+using static Quarl.OpponentControl;
 using static Quarl.RaceManager;
 
 namespace Hairpin.Content;
@@ -34,11 +34,11 @@ public static class RacerTemplates
     });
 
     /// <summary>Rivals in the same model as the player's, one for each of the other paints. Each is a little slower than the last.</summary>
-    public static List<SceneObject> Opponents(VehicleInfo vehicle, OpponentControl.AiDifficulty difficulty) =>
+    public static List<SceneObject> Opponents(VehicleInfo vehicle, AiDifficulty difficulty) =>
         [.. VehicleCatalogue.RivalPaints(vehicle).Select((paint, place) => Opponent(vehicle, paint, difficulty, place))];
 
     /// <param name="place">In the pecking order, from 0 for the best.</param>
-    private static SceneObject Opponent(VehicleInfo vehicle, Color paint, OpponentControl.AiDifficulty difficulty, int place) => Template.Build(() =>
+    private static SceneObject Opponent(VehicleInfo vehicle, Color paint, AiDifficulty difficulty, int place) => Template.Build(() =>
     {
         // It keeps the vehicle's whole grip, as a reserve: the brake zones hold it to its pace through the bends.
         RacerTuning tuning = RacerTuning.Of(vehicle);

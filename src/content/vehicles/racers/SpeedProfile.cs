@@ -1,6 +1,6 @@
 namespace Hairpin.Content;
 
-/// <summary>The highest speed at each point of a circuit's centre line at which a vehicle holds the bend and can brake for the next.</summary>
+/// <summary>The highest speed along a circuit's centre line at which a vehicle holds each bend and can brake for the next.</summary>
 public sealed class SpeedProfile
 {
     private const float RoughSpacing = 4f;
@@ -10,7 +10,8 @@ public sealed class SpeedProfile
 
     public SpeedProfile(Circuit circuit, RacerTuning tuning)
     {
-        speeds = [.. circuit.Every(RoughSpacing).Select(point => MathF.Min(tuning.TopSpeed, MathF.Sqrt(tuning.Cornering / MathF.Abs(point.Curvature))))];
+        speeds = [.. circuit.Every(RoughSpacing)
+            .Select(point => MathF.Min(tuning.TopSpeed, MathF.Sqrt(tuning.Cornering / MathF.Abs(point.Curvature))))];
         spacing = circuit.Length / speeds.Length;
 
         // Backwards, and twice round, so that the first bend reaches back over the start line.

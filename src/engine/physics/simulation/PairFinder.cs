@@ -93,7 +93,9 @@ internal static class PairFinder
                     Register(solver, mover, other, ref registered);
             }
         }
-        else if (other.IsMover ? Found.FindBetween(shape, travel, other.Collider.Solid) : Found.FindOnFixed(shape, travel, other.Collider.Solid))
+        else if (other.IsMover
+            ? Found.FindBetween(shape, travel, other.Collider.Solid)
+            : Found.FindOnFixed(shape, travel, other.Collider.Solid))
         {
             Register(solver, mover, other, ref registered);
         }

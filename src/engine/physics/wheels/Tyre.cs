@@ -167,7 +167,8 @@ internal sealed class Tyre
         float spare = (MathF.Abs(wheel.BrakeTorque) * Step - MathF.Abs(brakeImpulse)) / wheel.Radius;
         if (isHeld && MathF.Abs(slide) > spare * driveLever.Yield)
             wheelYield = wheel.Radius * wheel.Radius * inverseInertia;
-        Spin -= Grip(ref chassis, driveLever, ref driveImpulse, slide, wheelYield, driveGive, driveLimit, load) * wheel.Radius * inverseInertia;
+        float change = Grip(ref chassis, driveLever, ref driveImpulse, slide, wheelYield, driveGive, driveLimit, load);
+        Spin -= change * wheel.Radius * inverseInertia;
         Brake(wheel);
     }
 
