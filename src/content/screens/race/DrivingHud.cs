@@ -38,6 +38,14 @@ internal static class DrivingHud
     private static Label AddLine(SceneObject panel, string name, Spot spot, float size, Alignment align, Color? color = null) =>
         panel.AddStrip(name, spot).AddReadout("", Spot.Fill(18f, 1f, 18f, 1f), size, align, color);
 
+    /// <summary>A headline across the scene. The game reads these texts back, so no translation may touch them.</summary>
+    private static Label AddMessage(SceneObject panel, Spot spot, float size, Color? color = null)
+    {
+        Label message = panel.AddReadout("", spot, size, Alignment.Center, color);
+        message.Font = Theme.HeadlineFont;
+        return message.Outlined();
+    }
+
     private static void AddPlaceAndLap(SceneObject panel, RaceUI hud, RaceChoice race)
     {
         RaceUI.RacingUI readouts = hud.racingUI;
@@ -115,7 +123,7 @@ internal static class DrivingHud
 
     private static void AddCountdown(SceneObject panel, RaceUI.RacingUI readouts)
     {
-        readouts.countdown = panel.AddHeadline("", Spot.Top(0f, 150f, 420f, 160f), 128f, Alignment.Center).Outlined().Named("Countdown");
+        readouts.countdown = AddMessage(panel, Spot.Top(0f, 150f, 420f, 160f), 128f).Named("Countdown");
         readouts.countdown.Owner.Add(new TweenAnimation { PlayOnEnable = false, Seconds = 0.35f, Scale = (new Vector3(1.8f), Vector3.One) });
         (readouts.redLight, readouts.yellowLight, readouts.greenLight) = (Light(-1, Theme.Bad), Light(0, Theme.Gold), Light(1, Theme.Good));
 
@@ -140,10 +148,10 @@ internal static class DrivingHud
 
     private static void AddMessages(SceneObject panel, RaceUI.RacingUI readouts)
     {
-        readouts.raceInfo = panel.AddHeadline("", Spot.Top(0f, 214f, 680f, 50f), 36f, Alignment.Center).Outlined().Named("News");
+        readouts.raceInfo = AddMessage(panel, Spot.Top(0f, 214f, 680f, 50f), 36f).Named("News");
         readouts.wrongwayImage = panel.AddIcon(Icons.Warning, Spot.Top(0f, 84f, 64f, 64f), Theme.Bad);
         readouts.wrongwayImage.Enabled = false;
-        readouts.wrongwayText = panel.AddHeadline("", Spot.Top(0f, 146f, 560f, 66f), 54f, Alignment.Center, Theme.Bad).Outlined();
-        readouts.finishedText = panel.AddHeadline("", Spot.Top(0f, 110f, 1000f, 110f), 84f, Alignment.Center).Outlined().Named("Finished");
+        readouts.wrongwayText = AddMessage(panel, Spot.Top(0f, 146f, 560f, 66f), 54f, Theme.Bad);
+        readouts.finishedText = AddMessage(panel, Spot.Top(0f, 110f, 1000f, 110f), 84f).Named("Finished");
     }
 }

@@ -62,7 +62,7 @@ public static class RaceScreens
         Spot line = Spot.TopLeft(Theme.Margin, 136f, 460f, 42f);
         for (int place = 0; place < race.Racers; place++)
         {
-            Label[] cells = page.AddRacerRow(place, line.Down(place, gap: 6f), [(1f, Alignment.Center), (5f, Alignment.Left), (4f, Alignment.Right)]);
+            Label[] cells = page.AddRacerRow(place, line.Down(place, gap: 6f), [(1f, Alignment.Center), (5f, Alignment.Left), (4f, Alignment.Right)], Theme.Glass);
             hud.startingGrid.Add(new RaceUI.RacerInfoUI { position = cells[0], name = cells[1], vehicleName = cells[2] });
         }
 
