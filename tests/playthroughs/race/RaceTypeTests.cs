@@ -64,6 +64,17 @@ public sealed class RaceTypeTests : RaceTest
     }
 
     [Fact]
+    public void Easy_opponents_make_every_checkpoint_in_time()
+    {
+        Enter(TrackOf(RaceType.Checkpoints), game => game.aiDifficulty = OpponentControl.AiDifficulty.Easy);
+        List<Statistics> opponents = [.. Stage.All<Statistics>().Where(racer => racer != Player)];
+
+        RunUntil(() => !opponents.Exists(racer => racer.IsInRace), LongestRaceSeconds);
+
+        Assert.All(opponents, racer => Assert.Equal((false, racer.checkpoints.Count * Track.Laps), (racer.knockedOut, racer.checkpoint)));
+    }
+
+    [Fact]
     public void A_time_trial_starts_at_the_line_never_ends_and_sends_out_a_ghost_of_the_best_lap()
     {
         Enter(TrackOf(RaceType.TimeTrial));

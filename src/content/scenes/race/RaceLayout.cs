@@ -36,7 +36,7 @@ public static class RaceLayout
 
         SceneObject gates = new SceneObject("Checkpoints", root).Add<CheckpointContainer>().Owner;
         if (race.Type == RaceManager.RaceType.Checkpoints)
-            BuildTimeGates(circuit, gates);
+            BuildTimeGates(circuit, gates, RaceTargets.SecondsPerCheckpoint(race));
         else if (race.Type == RaceManager.RaceType.SpeedTrap)
             BuildSpeedTraps(circuit, gates);
 
@@ -71,10 +71,9 @@ public static class RaceLayout
         line.Add(new FinishPoint { sparklesParticles = RaceGates.Confetti(circuit, line) });
     }
 
-    private static void BuildTimeGates(Circuit circuit, SceneObject gates)
+    private static void BuildTimeGates(Circuit circuit, SceneObject gates, float seconds)
     {
         float spacing = CheckpointSpacing(circuit);
-        float seconds = RaceTargets.SecondsFor(spacing);
         foreach (CircuitPoint point in circuit.Every(spacing, from: spacing / 2f))
         {
             SceneObject gate = Across(circuit, point.Distance, "Checkpoint", gates);

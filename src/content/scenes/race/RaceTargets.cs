@@ -5,10 +5,8 @@ namespace Hairpin.Content;
 /// <summary>The times and scores that a race asks for, scaled to the length of its circuit.</summary>
 internal static class RaceTargets
 {
-    /// <summary>Metres a second that keep a racer just inside the checkpoints' time.</summary>
-    private const float CheckpointPace = 24f;
-
-    private const float StandingStartSeconds = 8f;
+    /// <summary>Enough to get away from the back of the grid, with one early mistake to spare.</summary>
+    private const float StandingStartSeconds = 11f;
 
     /// <summary>Metres a second of a quick racer, so that the last elimination falls before the last lap ends.</summary>
     private const float EliminationPace = 48f;
@@ -20,12 +18,22 @@ internal static class RaceTargets
     private const float PointsStep = 250f;
 
     /// <summary>The whole seconds that a checkpoint grants for the way to the next.</summary>
-    public static float SecondsFor(float metres) => MathF.Ceiling(metres / CheckpointPace);
+    public static float SecondsPerCheckpoint(RaceChoice race)
+    {
+        // A little under the opponents' average, so that keeping up with them keeps a racer in time.
+        float metresPerSecond = race.Difficulty switch
+        {
+            OpponentControl.AiDifficulty.Hard => 33f,
+            OpponentControl.AiDifficulty.Meduim => 31f,
+            _ => 27f,
+        };
+        return MathF.Ceiling(RaceLayout.CheckpointSpacing(race.Circuit) / metresPerSecond);
+    }
 
     public static void Set(RaceManager director, RaceChoice race)
     {
         float metres = race.Circuit.Length * race.Laps;
-        director.initialCheckpointTime = StandingStartSeconds + SecondsFor(RaceLayout.CheckpointSpacing(race.Circuit));
+        director.initialCheckpointTime = StandingStartSeconds + SecondsPerCheckpoint(race) / 2f;
         director.eliminationTime = MathF.Max(MathF.Floor(metres / EliminationPace / Math.Max(race.Racers - 1, 1)), ShortestEliminationSeconds);
         (director.goldDriftPoints, director.silverDriftPoints, director.bronzeDriftPoints) = (Medal(1f), Medal(0.5f), Medal(0.2f));
 
