@@ -32,7 +32,8 @@ internal sealed class RaceBenchmark : Benchmark
         var watch = Stopwatch.StartNew();
         RunSeconds(MeasuredSeconds);
         double bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        return [("race.speed", MeasuredSeconds / watch.Elapsed.TotalSeconds), ("race.bytes_per_frame", bytes / (MeasuredSeconds * FramesPerSecond))];
+        return [("race.speed", MeasuredSeconds / watch.Elapsed.TotalSeconds),
+            ("race.bytes_per_frame", bytes / (MeasuredSeconds * FramesPerSecond))];
     }
 
     private static void RunSeconds(int seconds)

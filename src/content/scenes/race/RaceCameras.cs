@@ -76,7 +76,8 @@ internal static class RaceCameras
         {
             Vector3 stretch = new(scale, 1f, scale);
             Camera camera = Lens("Shot", rig, fieldOfView: 52f);
-            camera.Owner.At(from * stretch, angles).Add(new TweenAnimation { Position = (from * stretch, to * stretch), Seconds = ShotSeconds });
+            camera.Owner.At(from * stretch, angles)
+                .Add(new TweenAnimation { Position = (from * stretch, to * stretch), Seconds = ShotSeconds });
             camera.Owner.SetActive(false);
             return camera;
         }

@@ -19,11 +19,13 @@ internal static class RaceGates
             mesh.With(color, Materials.Glow).Box(new Vector3(x, Middle / 2f + 0.8f, -0.5f), new Vector3(0.3f, Middle - 1.6f, 0.15f));
         }
 
-        mesh.With(Palette.Charcoal, Materials.Matte).Box(new Vector3((left + right) / 2f, Middle, 0f), new Vector3(right - left, 0.9f, 0.5f));
+        mesh.With(Palette.Charcoal, Materials.Matte).Box(new Vector3((left + right) / 2f, Middle, 0f),
+            new Vector3(right - left, 0.9f, 0.5f));
         mesh.With(color, Materials.Glow).Box(new Vector3(0f, Middle, -0.1f), new Vector3(2f * BannerHalfWidth, BannerHeight, 0.6f));
         mesh.Box(new Vector3((left + right) / 2f, Middle, -0.2f), new Vector3(right - left, 0.25f, 0.2f));
 
-        Vector3 OnRoad(float along, float side) => gate.Transform.PointToLocal(circuit.At(distance + along).Beside(side * circuit.HalfWidth, 0.02f));
+        Vector3 OnRoad(float along, float side) =>
+            gate.Transform.PointToLocal(circuit.At(distance + along).Beside(side * circuit.HalfWidth, 0.02f));
         mesh.With(color, Materials.Marking).Face(Vector3.Up, OnRoad(0f, -1f), OnRoad(0.8f, -1f), OnRoad(0.8f, 1f), OnRoad(0f, 1f));
 
         var arch = new SceneObject("Arch", gate) { Layer = GameLayers.Default };

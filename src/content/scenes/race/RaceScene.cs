@@ -27,7 +27,8 @@ public static class RaceScene
     {
         GameManager.LoadSaveOnce();
         (Game.currentGameMode, Game.CurrentLevel, Game.levelReward) = (GameMode.CAREER, NumberOf(track), track.Reward);
-        (Game.raceType, Game.lapCount, Game.totalRacers, Game.aiDifficulty) = (track.RaceType, track.Laps, track.Opponents, track.Difficulty);
+        (Game.raceType, Game.lapCount, Game.totalRacers, Game.aiDifficulty) =
+            (track.RaceType, track.Laps, track.Opponents, track.Difficulty);
     }
 
     private static int NumberOf(TrackInfo track) => TrackCatalogue.All.TakeWhile(other => other != track).Count() + 1;
@@ -101,7 +102,8 @@ public static class RaceScene
         // A track has one layout. It is listed where the controller will look, with the spare entry after it that a career needs.
         int freeReward = FreeRaceBaseReward + FreeRaceRewardPerTrack * NumberOf(race.Track);
         var layout = new Gameplay_Level_Props(RaceLayout.Build(race), freeReward);
-        Gameplay_Level_Props[] levels = [.. Enumerable.Range(1, Game.CurrentLevel + 1).Select(level => level == Game.CurrentLevel ? layout : new())];
+        Gameplay_Level_Props[] levels =
+            [.. Enumerable.Range(1, Game.CurrentLevel + 1).Select(level => level == Game.CurrentLevel ? layout : new())];
         _ = race.Mode switch
         {
             GameMode.FREE => controller.freeLevels = levels,

@@ -34,7 +34,8 @@ internal static class RaceTargets
     {
         float metres = race.Circuit.Length * race.Laps;
         director.initialCheckpointTime = StandingStartSeconds + SecondsPerCheckpoint(race) / 2f;
-        director.eliminationTime = MathF.Max(MathF.Floor(metres / EliminationPace / Math.Max(race.Racers - 1, 1)), ShortestEliminationSeconds);
+        director.eliminationTime =
+            MathF.Max(MathF.Floor(metres / EliminationPace / Math.Max(race.Racers - 1, 1)), ShortestEliminationSeconds);
         (director.goldDriftPoints, director.silverDriftPoints, director.bronzeDriftPoints) = (Medal(1f), Medal(0.5f), Medal(0.2f));
 
         float Medal(float shareOfGold) => MathF.Round(metres * GoldPointsPerMetre * shareOfGold / PointsStep) * PointsStep;

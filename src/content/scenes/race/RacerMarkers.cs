@@ -10,7 +10,8 @@ internal static class RacerMarkers
     /// <summary>Higher than the opponents', so that it lies over them.</summary>
     public static SceneObject PlayerPointer() => Pointer("Player pointer", Dart, Palette.Yellow, size: 17f, height: 110f);
 
-    public static SceneObject OpponentPointer() => Pointer("Opponent pointer", Outlines.Circle(1f, 14), Palette.Red, size: 10f, height: 100f);
+    public static SceneObject OpponentPointer() =>
+        Pointer("Opponent pointer", Outlines.Circle(1f, 14), Palette.Red, size: 10f, height: 100f);
 
     public static SceneObject NameLabel() => Template.Build(() =>
     {

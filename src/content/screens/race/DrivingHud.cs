@@ -68,7 +68,8 @@ internal static class DrivingHud
         (readouts.playerColor, readouts.normalColor) = (Color.White, Theme.Silver);
         for (int place = 0; place < race.Racers; place++)
         {
-            Label[] cells = panel.AddRacerRow(place, row.Down(place, RowGap), [(32f, Alignment.Center), (row.Size.X - 32f, Alignment.Left)], Theme.Glass);
+            Label[] cells = panel.AddRacerRow(place, row.Down(place, RowGap),
+                [(32f, Alignment.Center), (row.Size.X - 32f, Alignment.Left)], Theme.Glass);
             cells[0].Size = cells[1].Size = 15f;
             readouts.inRaceStandings.Add(new RaceUI.RacerInfoUI { position = cells[0], name = cells[1] });
         }
@@ -78,7 +79,8 @@ internal static class DrivingHud
     {
         SceneObject group = drift.driftPanel = panel.AddGroup("Drift", Spot.Fill());
         drift.totalDriftPoints = AddLine(group, "Score", headline, 34f, Alignment.Left);
-        (drift.goldPoints, drift.silverPoints, drift.bronzePoints) = (Target(0, Theme.Gold), Target(1, Theme.Silver), Target(2, Theme.Bronze));
+        (drift.goldPoints, drift.silverPoints, drift.bronzePoints) =
+            (Target(0, Theme.Gold), Target(1, Theme.Silver), Target(2, Theme.Bronze));
         drift.currentDriftPoints = group.AddReadout("", Spot.Top(0f, 118f, 420f, 56f), 44f, Alignment.Center, Theme.Gold).Outlined();
         drift.driftMultiplier = group.AddReadout("", Spot.Top(0f, 172f, 160f, 42f), 34f, Alignment.Center, Theme.Cool).Outlined();
         drift.driftStatus = group.AddReadout("", Spot.Top(0f, 74f, 420f, 44f), 34f, Alignment.Center).Outlined();
@@ -118,18 +120,22 @@ internal static class DrivingHud
         Dial dial = panel.AddDial("Speedometer", GaugeSpot, DialFace.Speed, unit: "");
         (dial.Value.Size, dial.Value.Transform.LocalPosition) = (23f, Vector3.Zero);
         dial.Value.Require<Widget>().Size = new Vector2(98f, 40f);
-        (gauges.currentSpeed, gauges.currentGear, gauges.nitroBar, gauges.needle) = (dial.Value, dial.Gear, dial.Reserve, dial.Needle.Transform);
+        (gauges.currentSpeed, gauges.currentGear, gauges.nitroBar, gauges.needle) =
+            (dial.Value, dial.Gear, dial.Reserve, dial.Needle.Transform);
     }
 
     private static void AddCountdown(SceneObject panel, RaceUI.RacingUI readouts)
     {
         readouts.countdown = AddMessage(panel, Spot.Top(0f, 150f, 420f, 160f), 128f).Named("Countdown");
-        readouts.countdown.Owner.Add(new TweenAnimation { PlayOnEnable = false, Seconds = 0.35f, Scale = (new Vector3(1.8f), Vector3.One) });
-        (readouts.redLight, readouts.yellowLight, readouts.greenLight) = (Light(-1, Theme.Bad), Light(0, Theme.Gold), Light(1, Theme.Good));
+        readouts.countdown.Owner.Add(
+            new TweenAnimation { PlayOnEnable = false, Seconds = 0.35f, Scale = (new Vector3(1.8f), Vector3.One) });
+        (readouts.redLight, readouts.yellowLight, readouts.greenLight) =
+            (Light(-1, Theme.Bad), Light(0, Theme.Gold), Light(1, Theme.Good));
 
         SceneObject Light(int place, Color color)
         {
-            Image housing = panel.AddImage("Light", Spot.Top(0f, 90f, 58f, 58f).Across(place, gap: 8f), Plates.Disc, Theme.Night with { A = 0.9f });
+            Image housing = panel.AddImage("Light", Spot.Top(0f, 90f, 58f, 58f).Across(place, gap: 8f), Plates.Disc,
+                Theme.Night with { A = 0.9f });
             Image lamp = housing.AddImage("Lamp", Spot.Fill(-22f), Plates.Glow, color).Hidden();
             lamp.AddImage("Bulb", Spot.Fill(28f), Plates.Disc, color);
             housing.AddImage("Rim", Spot.Fill(), Plates.Ring, color with { A = 0.5f });

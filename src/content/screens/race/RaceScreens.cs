@@ -31,12 +31,14 @@ public static class RaceScreens
         hud.loadingPanel = top.AddPage("Loading", modal: true).Hidden().Owner;
         hud.loadingPanel.AddBackdrop();
         hud.loadingPanel.AddIcon(Logo.Sprite, Spot.Center(0f, 10f, 480f, 150f));
-        hud.loadingPanel.AddHeadline("LOADING", Spot.BottomRight(Theme.Margin, 30f, 400f, 50f), 34f, Alignment.Right).Owner.Add<TextAlpha>();
+        hud.loadingPanel.AddHeadline("LOADING", Spot.BottomRight(Theme.Margin, 30f, 400f, 50f), 34f, Alignment.Right)
+            .Owner.Add<TextAlpha>();
         return hud;
     }
 
     /// <summary>A line of a table of racers, which lights up while the player holds that place.</summary>
-    internal static Label[] AddRacerRow(this SceneEntity table, int place, Spot spot, (float Share, Alignment Align)[] columns, Color? color = null)
+    internal static Label[] AddRacerRow(this SceneEntity table, int place, Spot spot, (float Share, Alignment Align)[] columns,
+        Color? color = null)
     {
         Label[] cells = table.AddTableRow($"Place {place + 1}", spot, columns, color);
         SceneObject mark = ShownWhile.Group(cells[0].Transform.Parent ?? table, "Own place",
@@ -62,7 +64,8 @@ public static class RaceScreens
         Spot line = Spot.TopLeft(Theme.Margin, 136f, 460f, 42f);
         for (int place = 0; place < race.Racers; place++)
         {
-            Label[] cells = page.AddRacerRow(place, line.Down(place, gap: 6f), [(1f, Alignment.Center), (5f, Alignment.Left), (4f, Alignment.Right)], Theme.Glass);
+            Label[] cells = page.AddRacerRow(place, line.Down(place, gap: 6f),
+                [(1f, Alignment.Center), (5f, Alignment.Left), (4f, Alignment.Right)], Theme.Glass);
             hud.startingGrid.Add(new RaceUI.RacerInfoUI { position = cells[0], name = cells[1], vehicleName = cells[2] });
         }
 
@@ -70,7 +73,8 @@ public static class RaceScreens
         if (race.WaitsOnGrid)
         {
             Spot start = Spot.BottomRight(Theme.Margin, Theme.Margin, 280f, 64f);
-            page.AddPrimaryButton("START RACE", start, Audible(() => hud.StartCountDown(RaceChoice.CountdownDelay)), Icons.Flag).FocusedFirst();
+            page.AddPrimaryButton("START RACE", start, Audible(() => hud.StartCountDown(RaceChoice.CountdownDelay)), Icons.Flag)
+                .FocusedFirst();
         }
         hud.startingGridPanel = page.Owner;
     }
@@ -114,9 +118,10 @@ public static class RaceScreens
         page.AddIconButton("Rewind", Icons.Rewind, key.Across(-1), OnReplay(replay => replay.AdjustPlaybackSpeed(-WindSpeed)));
         page.AddIconButton("Freeze", Icons.Pause, key, OnReplay(replay => replay.PauseReplay())).FocusedFirst();
         page.AddIconButton("Fast forward", Icons.FastForward, key.Across(1), OnReplay(replay => replay.AdjustPlaybackSpeed(WindSpeed)));
-        page.AddButton("CAMERA", Spot.BottomRight(Theme.Margin, 32f, 200f, Theme.ButtonHeight), Audible(cameras.SwicthBetweenReplayCameras), Icons.Camera);
-        page.AddButton("BACK", Spot.BottomLeft(Theme.Margin, 32f, 200f, Theme.ButtonHeight), OnReplay(replay => replay.ExitReplay()), Icons.Back)
-            .PressedByEscape();
+        page.AddButton("CAMERA", Spot.BottomRight(Theme.Margin, 32f, 200f, Theme.ButtonHeight),
+            Audible(cameras.SwicthBetweenReplayCameras), Icons.Camera);
+        page.AddButton("BACK", Spot.BottomLeft(Theme.Margin, 32f, 200f, Theme.ButtonHeight),
+            OnReplay(replay => replay.ExitReplay()), Icons.Back).PressedByEscape();
         hud.replayPanel = page.Hidden().Owner;
 
         static Action OnReplay(Action<ReplayManager> command) => Audible(() =>

@@ -86,7 +86,8 @@ internal static class ResultPanel
 
         CoinsRewardOfferwall offer = box.Add(new CoinsRewardOfferwall { coinsToGive = 250 });
         offer.OfferWallDialog = box.AddGroup("Offer", Spot.Bottom(0f, 12f, 170f, 38f));
-        offer.watchAdButton = offer.OfferWallDialog.AddGoldButton($"+{offer.coinsToGive}", Spot.TopBand(0f, 38f), offer.ShowRewardedVideo, Icons.Video);
+        offer.watchAdButton = offer.OfferWallDialog.AddGoldButton($"+{offer.coinsToGive}", Spot.TopBand(0f, 38f),
+            offer.ShowRewardedVideo, Icons.Video);
     }
 
     /// <summary>The two that a league hides stand last, so that they leave no gap.</summary>

@@ -45,7 +45,8 @@ internal static class TouchControls
         onLeft ? Spot.BottomLeft(x, y, side, side) : Spot.BottomRight(x, y, side, side);
 
     private static SceneObject AddPad(SceneObject panel, ButtonAction action, Sprite icon, Spot spot, Color? color = null) =>
-        panel.AddTouchPad($"{action}", icon, spot, color).Owner.Add(new UIButton { buttonAction = action, inputSensitivity = Sensitivity }).Owner;
+        panel.AddTouchPad($"{action}", icon, spot, color).Owner
+            .Add(new UIButton { buttonAction = action, inputSensitivity = Sensitivity }).Owner;
 
     private sealed class DrivingOnly(CanvasGroup controls) : Component
     {

@@ -135,7 +135,8 @@ public sealed partial class RaceUI : Component
             label?.Text = "";
     }
 
-    private void ShowStandingsRow(int index, bool shown) => racingUI.inRaceStandings[index].position?.Transform.Parent?.Owner.SetActive(shown);
+    private void ShowStandingsRow(int index, bool shown) =>
+        racingUI.inRaceStandings[index].position?.Transform.Parent?.Owner.SetActive(shown);
 
     /// <summary>A race comes back to its result after each replay, but pays or advances the championship only the first time.</summary>
     private void ShowOutcome()

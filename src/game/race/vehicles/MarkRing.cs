@@ -86,5 +86,6 @@ internal sealed class MarkRing(int capacity, float width, float groundOffset)
 
     /// <summary>A cut across a strip, with its left and right edge.</summary>
     public readonly record struct MarkSection(
-        Vector3 Pos, Vector3 Normal, float Intensity, int LastIndex, Vector3 Tangent = default, Vector3 Posl = default, Vector3 Posr = default);
+        Vector3 Pos, Vector3 Normal, float Intensity, int LastIndex,
+        Vector3 Tangent = default, Vector3 Posl = default, Vector3 Posr = default);
 }

@@ -127,7 +127,8 @@ public abstract partial class VehicleController : Component
         for (int i = 0; i < wheelcolliderList.Length; i++)
         {
             WheelHit hit = wheelcolliderList[i].GroundHit;
-            wheelsComponent[i]?.shouldEmit = MathF.Abs(hit.ForwardSlip) >= forwardSlipLimit || MathF.Abs(hit.SidewaysSlip) >= sidewaySlipLimit;
+            wheelsComponent[i]?.shouldEmit =
+                MathF.Abs(hit.ForwardSlip) >= forwardSlipLimit || MathF.Abs(hit.SidewaysSlip) >= sidewaySlipLimit;
         }
         Get<DriftPointController>()?.drifting = isDrifting;
     }
