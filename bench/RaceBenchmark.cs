@@ -14,6 +14,13 @@ internal sealed class RaceBenchmark : Benchmark
 
     public override string Prefix => "race";
 
+    public static void HandPlayerToComputer()
+    {
+        SceneObject player = RaceManager.instance?.player ?? throw new InvalidOperationException("Nobody was spawned.");
+        player.Require<PlayerControl>().Enabled = false;
+        player.Add(new OpponentControl { steerSensitivity = 0.07f, sensorHeight = 0.6f });
+    }
+
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
         GameContent.Install();
@@ -23,9 +30,7 @@ internal sealed class RaceBenchmark : Benchmark
         Stage.LoadNow(track.SceneName);
         RunSeconds(1);
 
-        SceneObject player = RaceManager.instance?.player ?? throw new InvalidOperationException("Nobody was spawned.");
-        player.Require<PlayerControl>().Enabled = false;
-        player.Add(new OpponentControl { steerSensitivity = 0.07f, sensorHeight = 0.6f });
+        HandPlayerToComputer();
         RunSeconds(WarmUpSeconds);
 
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();

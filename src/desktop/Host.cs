@@ -159,6 +159,8 @@ internal sealed class Host : IDisposable
     {
         if (level == LogLevel.Error)
             errorLogged = true;
+        if (options.Quiet)
+            return;
         if (level == LogLevel.Info)
             Console.WriteLine(line);
         else

@@ -14,4 +14,7 @@ internal sealed record LaunchOptions(string DataFolder)
     public bool Headless { get; init; }
     public bool Touch { get; init; }
     public bool DemoAdverts { get; init; }
+
+    /// <summary>Prints nothing of the log, for a caller that listens to it itself.</summary>
+    public bool Quiet { get; init; }
 }
