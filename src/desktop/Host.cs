@@ -17,6 +17,7 @@ internal sealed class Host : IDisposable
     private readonly LaunchOptions options;
     private readonly GameWindow? window;
     private readonly Speaker? speaker;
+    private int loadCount = 1;
     private volatile bool errorLogged;
 
     public Host(LaunchOptions options)
@@ -71,6 +72,7 @@ internal sealed class Host : IDisposable
     {
         window?.PumpEvents();
         Runtime.Frame(seconds);
+        TidyAfterLoad();
         if (!draw || window is null)
             return;
 
@@ -94,6 +96,16 @@ internal sealed class Host : IDisposable
         window.ReportSize();
         Input.VibrationRequested += window.Vibrate;
         App.AddressOpened += GameWindow.OpenInBrowser;
+    }
+
+    /// <summary>Building a scene leaves much garbage. Collected now, it costs no frame of the race.</summary>
+    private void TidyAfterLoad()
+    {
+        if (loadCount == Stage.LoadCount)
+            return;
+
+        loadCount = Stage.LoadCount;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void RunUntilQuit()

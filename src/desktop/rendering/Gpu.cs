@@ -21,12 +21,12 @@ internal sealed class Gpu
         Name = gl.GetStringS(StringName.Renderer);
         IsSoftware = SoftwareNames.Any(name => Name.Contains(name, StringComparison.OrdinalIgnoreCase));
 
-        // In software, anisotropic filtering alone triples the cost of a frame.
+        // In software, anisotropic filtering alone triples the cost of a frame, and blending mip-maps adds a tenth.
         float anisotropy = !IsSoftware && gl.IsExtensionPresent("EXT_texture_filter_anisotropic")
             ? MathF.Min(gl.GetFloat(GLEnum.MaxTextureMaxAnisotropy), BestAnisotropy)
             : 1f;
         meshes = new(_ => new GpuMesh(gl));
-        textures = new(_ => new GpuTexture(gl, anisotropy));
+        textures = new(_ => new GpuTexture(gl, anisotropy, blendsMipMaps: !IsSoftware));
     }
 
     public GL Gl { get; }
@@ -55,7 +55,7 @@ internal sealed class Gpu
         return textures[target].FrameBufferFor(target);
     }
 
-    public void Draw(Mesh mesh, int subMesh, int maxIndices = int.MaxValue) => meshes[mesh].Draw(mesh, subMesh, maxIndices);
+    public void Draw(Mesh mesh, int subMesh) => meshes[mesh].Draw(mesh, subMesh);
 
     public void Switch(EnableCap capability, bool on)
     {

@@ -36,13 +36,13 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    public void Draw(Mesh mesh, int subMesh, int maxIndices)
+    public void Draw(Mesh mesh, int subMesh)
     {
         gl.BindVertexArray(layout);
         if (version != mesh.Version)
             Upload(mesh);
         (int start, int count) = ranges[subMesh];
-        gl.DrawElements(PrimitiveType.Triangles, (uint)Math.Min(count, maxIndices), DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
+        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(int)));
     }
 
     public void Dispose()

@@ -5,10 +5,10 @@ using Texture = Hairpin.Engine.Texture;
 namespace Hairpin.Desktop;
 
 /// <summary>The device's copy of a texture, always with premultiplied alpha so that filtering leaves no fringes.</summary>
-internal sealed unsafe class GpuTexture(GL gl, float anisotropy) : IDisposable
+internal sealed unsafe class GpuTexture(GL gl, float anisotropy, bool blendsMipMaps) : IDisposable
 {
     /// <summary>Without anisotropic filtering, a sharper mip-map than is due keeps the road ahead from smearing.</summary>
-    private const float SharpeningBias = -0.75f;
+    private const float SharpeningBias = -0.5f;
 
     private const TextureTarget Flat = TextureTarget.Texture2D;
 
@@ -75,7 +75,8 @@ internal sealed unsafe class GpuTexture(GL gl, float anisotropy) : IDisposable
     private void SetSampling(Texture texture)
     {
         GLEnum near = texture.Filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear;
-        GLEnum far = !texture.HasMipMaps ? near : near == GLEnum.Nearest ? GLEnum.NearestMipmapNearest : GLEnum.LinearMipmapLinear;
+        GLEnum smoothFar = blendsMipMaps ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest;
+        GLEnum far = !texture.HasMipMaps ? near : near == GLEnum.Nearest ? GLEnum.NearestMipmapNearest : smoothFar;
         GLEnum wrap = texture.Wrap == TextureWrap.Clamp ? GLEnum.ClampToEdge : GLEnum.Repeat;
         gl.TexParameter(Flat, TextureParameterName.TextureMagFilter, (int)near);
         gl.TexParameter(Flat, TextureParameterName.TextureMinFilter, (int)far);

@@ -13,6 +13,8 @@ internal sealed class Lamps
     private const float FocusDistance = 10f;
 
     private const float FadeMetres = 8f;
+    private const float SmallLampRange = 8f;
+    private const float LargeMeshSize = 100f;
 
     /// <summary>The part of a spot's cone that is at full strength.</summary>
     private const float ConeCore = 0.35f;
@@ -46,11 +48,16 @@ internal sealed class Lamps
         int count = 0;
         foreach (Lamp lamp in chosen)
         {
-            if (lamp.Reach.Overlaps(box))
-                (inputs[VectorsEach * count], inputs[VectorsEach * count + 1], inputs[VectorsEach * count++ + 2]) = (lamp.Place, lamp.Light, lamp.Cone);
+            // A lamp is paid for on every pixel of a mesh, however few of them it reaches.
+            bool isTooDear = Quality.Level == Quality.Low && lamp.Range < SmallLampRange && box.Size.Length() > LargeMeshSize;
+            if (isTooDear || !lamp.Reach.Overlaps(box))
+                continue;
+
+            Span<Vector4> slot = inputs[(VectorsEach * count++)..];
+            (slot[0], slot[1], slot[2]) = (lamp.Place, lamp.Light, lamp.Cone);
         }
 
-        int padded = count == 0 ? 0 : count <= 2 ? 2 : count <= 4 ? 4 : Most;
+        int padded = (int)BitOperations.RoundUpToPowerOf2((uint)count);
         inputs[(VectorsEach * count)..(VectorsEach * padded)].Clear();
         return padded;
     }
@@ -78,10 +85,11 @@ internal sealed class Lamps
         }
         return new Lamp(
             ReachOf(light),
+            light.Range,
             new Vector4(light.Transform.Position - eye, 1f / (light.Range * light.Range)),
             new Vector4(Weather.Linear(light.Color) * (light.Intensity * fade), offset),
             new Vector4(axis, 0f));
     }
 
-    private readonly record struct Lamp(Bounds Reach, Vector4 Place, Vector4 Light, Vector4 Cone);
+    private readonly record struct Lamp(Bounds Reach, float Range, Vector4 Place, Vector4 Light, Vector4 Cone);
 }

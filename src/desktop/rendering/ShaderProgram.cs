@@ -14,8 +14,7 @@ internal enum Features
     CutOut = 1 << 4,
     Blended = 1 << 5,
     Shadowed = 1 << 6,
-    SoftShadows = 1 << 7,
-    Starry = 1 << 8,
+    Starry = 1 << 7,
 }
 
 /// <summary>Every shader's inputs, each named as in the shaders but for their prefix.</summary>

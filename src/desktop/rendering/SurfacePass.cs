@@ -55,7 +55,7 @@ internal sealed class SurfacePass(Gpu gpu, ShadowPass shadows, Lamps lamps)
         if (material.Specular > 0f || material.Reflectivity > 0f)
             features |= Features.Glossy | (MirrorImageOf(view, material) is null ? 0 : Features.Mirror);
         if (item.Renderer.ReceivesShadows && shadows.Covers(bounds))
-            features |= Features.Shadowed | (Quality.Level == Quality.High || !gpu.IsSoftware ? Features.SoftShadows : 0);
+            features |= Features.Shadowed;
         return (features, item.Mesh.Normals.Length > 0 ? lamps.Reaching(bounds, lampInputs) : 0);
     }
 

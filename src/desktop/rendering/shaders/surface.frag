@@ -15,14 +15,10 @@ float sunVisibility()
 {
     vec2 fromCentre = vShadowPoint.xy * 2.0 - 1.0;
     float beyondMap = clamp(dot(fromCentre, fromCentre) * 4.0 - 3.0, 0.0, 1.0);
-#ifdef SOFT_SHADOWS
     vec3 a = vec3(0.9, 0.4, 0.0) * uShadowTexel.y;
     vec3 b = vec3(-a.y, a.x, 0.0);
     float lit = 0.25 * (texture(uShadowMap, vShadowPoint + a) + texture(uShadowMap, vShadowPoint - a)
         + texture(uShadowMap, vShadowPoint + b) + texture(uShadowMap, vShadowPoint - b));
-#else
-    float lit = texture(uShadowMap, vShadowPoint);
-#endif
     return max(lit, beyondMap);
 }
 #else
