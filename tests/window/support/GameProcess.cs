@@ -1,0 +1,79 @@
+using System.Diagnostics;
+
+namespace Hairpin.Tests.Window;
+
+/// <summary>The real program, running with a temporary data folder unless it is given another.</summary>
+public sealed class GameProcess : IDisposable
+{
+    /// <summary>Generous, for a loaded machine that draws in software; a passing test never waits this long.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private readonly VirtualDisplay? display;
+    private readonly Process process;
+    private readonly Task<string> output;
+    private readonly Task<string> errors;
+
+    /// <summary>Starts it on a display, or on none. "{data}" in an argument or a variable stands for the data folder.</summary>
+    public GameProcess(VirtualDisplay? display, string[] arguments, params (string Name, string Value)[] variables)
+    {
+        this.display = display;
+        string[] data = arguments.Contains("--data-dir") ? [] : ["--data-dir", DataFolder];
+        string[] command = [Path.Combine(AppContext.BaseDirectory, "hairpin.dll"), .. data, .. arguments.Select(Expand)];
+        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", command)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["DISPLAY"] = display?.Name, ["SDL_AUDIO_DRIVER"] = "dummy" },
+        };
+        if (OperatingSystem.IsLinux())
+            start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        foreach ((string name, string value) in variables)
+            start.Environment[name] = Expand(value);
+        process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
+    }
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("hairpin-window-").FullName;
+
+    /// <summary>Runs a scene for some frames and returns the last. Fails if an error is logged.</summary>
+    public static Texture Screenshot(VirtualDisplay display, string scene, int frames, params string[] options)
+    {
+        using var game = new GameProcess(display, ["--scene", scene, "--seed", "1", "--frames", $"{frames}", "--screenshot", "{data}/last.png", .. options]);
+        game.ExpectCleanExit();
+        return Assert.IsType<Texture>(Pictures.Decode(File.ReadAllBytes(Path.Combine(game.DataFolder, "last.png"))));
+    }
+
+    public (int Code, string Output, string Errors) WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Patience), "The game did not exit.");
+        return (process.ExitCode, output.Result, errors.Result);
+    }
+
+    public void ExpectCleanExit()
+    {
+        (int code, _, string logged) = WaitForExit();
+        Assert.True(code == 0 && !logged.Contains("error: "), $"Exit code {code}\n{logged}");
+    }
+
+    /// <summary>Watches the display until it shows something.</summary>
+    public void WaitToSee(string what, Func<Texture, bool> isShown)
+    {
+        Assert.NotNull(display);
+        for (var waited = Stopwatch.StartNew(); !isShown(display.Capture()); Thread.Sleep(100))
+        {
+            if (process.HasExited)
+                Assert.Fail($"The game exited before it showed {what}.\n{errors.Result}");
+            Assert.True(waited.Elapsed < Patience, $"The window never showed {what}.");
+        }
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+
+    private string Expand(string text) => text.Replace("{data}", DataFolder);
+}
