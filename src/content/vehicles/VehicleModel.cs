@@ -3,6 +3,9 @@ namespace Hairpin.Content;
 /// <summary>A vehicle's look as scene objects, with no physics or rules: what a controller, the showroom or the pit stop is fitted to.</summary>
 public sealed class VehicleModel
 {
+    /// <summary>Degrees that a first-person view looks down, to take in the bonnet or the bars.</summary>
+    private const float EyeDip = 9f;
+
     private readonly List<WheelModel> wheels = [];
 
     private VehicleModel(VehicleInfo info, Color paint, SceneEntity? parent)
@@ -20,7 +23,7 @@ public sealed class VehicleModel
         Exhausts = [.. Shape.Exhausts.Select(mouth => Mount("Exhaust", mouth, yaw: 180f))];
         Headlight = Mount("Headlight", Shape.Headlight);
         TailLight = Mount("Tail Light", Shape.TailLight, yaw: 180f);
-        Eye = Mount("Eye", Shape.Eye);
+        Eye = new SceneObject("Eye", Frame).At(Shape.Eye, EyeDip * Vector3.Right).Transform;
         Shadow = GroundShadow.Place(Root, Shape.Collider);
         if (Shape.Bike is { } bike)
             Handlebar = AddBikeWheels(bike);

@@ -22,7 +22,7 @@ internal static class PhysicsBikeFitting
     private const float BoostedSpeedShare = 1.18f;
 
     /// <summary>As multiples of top gear; the first is reverse.</summary>
-    private static readonly float[] Gears = [-1.1f, 2.6f, 1.85f, 1.42f, 1.17f, 1f];
+    private static readonly float[] Gears = [-1.1f, 2.15f, 1.62f, 1.34f, 1.15f, 1f];
 
     /// <summary>For each 250 rpm. Soft low down, where the gears are short; past the top speed only the boost beats the drag.</summary>
     private static readonly float[] Efficiency =

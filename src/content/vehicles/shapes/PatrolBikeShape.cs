@@ -47,7 +47,7 @@ internal static class PatrolBikeShape
             Exhausts = [Exhaust with { X = -Exhaust.X }, Exhaust],
             Headlight = new Vector3(0f, 0.84f, 0.9f),
             TailLight = TailLight,
-            Eye = new Vector3(0f, 1.56f, 0.22f),
+            Eye = new Vector3(0f, 1.5f, 0.1f),
             Bike = new BikeShape(BikeParts.Steering(Grip, Iron), new(0f, 0.92f, -0.28f), 20f, Grip, Peg, Beacons),
         };
     }

@@ -39,7 +39,7 @@ internal static class RoadBikeShape
             Exhausts = [Exhaust with { X = -Exhaust.X }, Exhaust],
             Headlight = Headlight,
             TailLight = TailLight,
-            Eye = new Vector3(0f, 1.42f, 0.28f),
+            Eye = new Vector3(0f, 1.34f, 0.08f),
             Bike = new BikeShape(BikeParts.Steering(Grip, Enamel(Palette.Gold), Cockpit), new(0f, 0.93f, -0.3f), 32f, Grip, Peg, []),
         };
     }

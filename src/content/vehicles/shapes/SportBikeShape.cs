@@ -38,7 +38,7 @@ internal static class SportBikeShape
             Exhausts = [Exhaust with { X = -Exhaust.X }, Exhaust],
             Headlight = new Vector3(0f, 0.8f, 0.95f),
             TailLight = TailLight,
-            Eye = new Vector3(0f, 1.34f, 0.42f),
+            Eye = new Vector3(0f, 1.27f, 0.12f),
             Bike = new BikeShape(BikeParts.Steering(Grip, Enamel(Palette.Gold)), new(0f, 0.94f, -0.36f), 56f, Grip, Peg, []),
         };
     }

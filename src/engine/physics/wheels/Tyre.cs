@@ -49,6 +49,8 @@ internal sealed class Tyre
         springImpulse = stopImpulse = driveImpulse = sideImpulse = 0f;
     }
 
+    public void Halt() => Spin = 0f;
+
     public void Land(WheelCollider wheel, in RayHit hit, float drop)
     {
         (Ground, point, Normal, Drop) = (hit.Collider, hit.Point, hit.Normal, drop);

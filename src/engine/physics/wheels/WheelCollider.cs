@@ -93,6 +93,9 @@ public sealed class WheelCollider : Component
     {
         Simulation.Wheels.Remove(this);
         tyre.Lift(SuspensionDistance);
+        // Hidden with its vehicle it keeps rolling; switched off, it would otherwise come back with a kick.
+        if (!Enabled)
+            tyre.Halt();
     }
 
     internal Tyre Tyre => tyre;
