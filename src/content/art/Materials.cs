@@ -1,6 +1,8 @@
 namespace Hairpin.Content;
 
-/// <summary>Materials that take their colour from the vertices, so that many things share each. Copy one before changing it.</summary>
+/// <summary>
+/// Materials that take their colour from the vertices, so that many things share each. Copy one before changing it.
+/// </summary>
 public static class Materials
 {
     /// <summary>The cheapest to draw: ground, walls, plants, cloth.</summary>

@@ -27,17 +27,20 @@ public sealed partial class MeshBuilder
     /// <param name="beyond">Only what lies this far or farther from the origin, towards the viewer, is painted.</param>
     /// <param name="layer">A higher layer covers a lower one.</param>
     /// <param name="only">Leaves the faces of other materials bare.</param>
-    public MeshBuilder Decal(MeshBuilder onto, View view, IReadOnlyList<Vector2> outline, float beyond = 0f, int layer = 1, Material? only = null)
+    public MeshBuilder Decal(MeshBuilder onto, View view, IReadOnlyList<Vector2> outline, float beyond = 0f,
+        int layer = 1, Material? only = null)
     {
         (Vector3 towards, Vector3 across, Vector3 up) = AxesOf(view);
-        Plane[] walls = [new Plane(towards, -beyond), .. WallsAround([.. outline.Select(point => point.X * across + point.Y * up)], towards)];
+        Plane[] walls = [new Plane(towards, -beyond),
+            .. WallsAround([.. outline.Select(point => point.X * across + point.Y * up)], towards)];
         Dictionary<Vector3, Vector3> lifts = onto.Lifts();
         foreach ((Material material, List<int> indices) in onto.parts.Where(part => only is null || part.Material == only))
         {
             for (int i = 0; i < indices.Count; i += 3)
             {
                 Vector3 origin = onto.positions[indices[i]];
-                Vector3 facing = Unit(Vector3.Cross(onto.positions[indices[i + 1]] - origin, onto.positions[indices[i + 2]] - origin));
+                Vector3 facing = Unit(Vector3.Cross(onto.positions[indices[i + 1]] - origin,
+                    onto.positions[indices[i + 2]] - origin));
                 if (Vector3.Dot(facing, towards) < 0.03f)
                     continue;
 
@@ -106,11 +109,13 @@ public sealed partial class MeshBuilder
         return sums;
     }
 
-    private Corner CornerAt(int index, Dictionary<Vector3, Vector3> lifts) => new(positions[index], normals[index], Unit(lifts[positions[index]]));
+    private Corner CornerAt(int index, Dictionary<Vector3, Vector3> lifts) =>
+        new(positions[index], normals[index], Unit(lifts[positions[index]]));
 
     private readonly record struct Corner(Vector3 Position, Vector3 Normal, Vector3 Lift)
     {
         public Corner Towards(Corner other, float share) =>
-            new(Vector3.Lerp(Position, other.Position, share), Vector3.Lerp(Normal, other.Normal, share), Vector3.Lerp(Lift, other.Lift, share));
+            new(Vector3.Lerp(Position, other.Position, share), Vector3.Lerp(Normal, other.Normal, share),
+            Vector3.Lerp(Lift, other.Lift, share));
     }
 }

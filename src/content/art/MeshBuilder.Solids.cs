@@ -2,11 +2,15 @@ namespace Hairpin.Content;
 
 public sealed partial class MeshBuilder
 {
-    public MeshBuilder Box(Vector3 center, Vector3 size) => TaperedBox(center - size.Y / 2f * Vector3.Up, size.XZ(), size.XZ(), size.Y);
+    public MeshBuilder Box(Vector3 center, Vector3 size) =>
+        TaperedBox(center - size.Y / 2f * Vector3.Up, size.XZ(), size.XZ(), size.Y);
 
-    /// <summary>Stands on the middle of its foot. The top has a size (x, z) of its own and may be shifted: a wedge, a roof, a pyramid.</summary>
+    /// <summary>
+    /// Stands on the middle of its foot. The top has a size (x, z) of its own and may be shifted: a wedge, a roof, a pyramid.
+    /// </summary>
     public MeshBuilder TaperedBox(Vector3 foot, Vector2 footSize, Vector2 topSize, float height, Vector2 topShift = default) =>
-        Faceted([Level(Outlines.Rectangle(footSize), foot), Level(Outlines.Rectangle(topSize), foot + new Vector3(topShift.X, height, topShift.Y))]);
+        Faceted([Level(Outlines.Rectangle(footSize), foot),
+            Level(Outlines.Rectangle(topSize), foot + new Vector3(topShift.X, height, topShift.Y))]);
 
     /// <summary>A box with every edge cut off, so that it catches the light.</summary>
     public MeshBuilder BevelledBox(Vector3 center, Vector3 size, float bevel)
@@ -14,14 +18,16 @@ public sealed partial class MeshBuilder
         Vector2[] side = Outlines.Chamfered(size.XZ(), bevel);
         Vector2[] end = Outlines.Chamfered(size.XZ() - new Vector2(2f * bevel), 0f);
         Vector3 top = size.Y / 2f * Vector3.Up, shoulder = top - bevel * Vector3.Up;
-        return Faceted([Level(end, center - top), Level(side, center - shoulder), Level(side, center + shoulder), Level(end, center + top)]);
+        return Faceted([Level(end, center - top), Level(side, center - shoulder), Level(side, center + shoulder),
+            Level(end, center + top)]);
     }
 
     /// <summary>A bar of rectangular section (width, height) between two points.</summary>
     public MeshBuilder Beam(Vector3 from, Vector3 to, Vector2 size, Vector2? endSize = null)
     {
         using (At(from, Rotations.Look(to - from)))
-            return Faceted([Upright(Outlines.Rectangle(size), 0f), Upright(Outlines.Rectangle(endSize ?? size), Vector3.Distance(from, to))]);
+            return Faceted([Upright(Outlines.Rectangle(size), 0f),
+                Upright(Outlines.Rectangle(endSize ?? size), Vector3.Distance(from, to))]);
     }
 
     /// <summary>Stands upright on the middle of its foot.</summary>
@@ -51,11 +57,13 @@ public sealed partial class MeshBuilder
     }
 
     /// <summary>An outline in x and y, given a thickness along z.</summary>
-    public MeshBuilder Extrude(IReadOnlyList<Vector2> outline, float fromZ, float toZ) => Loft([Upright(outline, fromZ), Upright(outline, toZ)]);
+    public MeshBuilder Extrude(IReadOnlyList<Vector2> outline, float fromZ, float toZ) =>
+        Loft([Upright(outline, fromZ), Upright(outline, toZ)]);
 
     /// <summary>A side view, whose points are (z, y), given a thickness along x.</summary>
     public MeshBuilder ExtrudeSideways(IReadOnlyList<Vector2> sideView, float fromX, float toX) =>
-        Loft([[.. sideView.Select(point => new Vector3(fromX, point.Y, point.X))], [.. sideView.Select(point => new Vector3(toX, point.Y, point.X))]]);
+        Loft([[.. sideView.Select(point => new Vector3(fromX, point.Y, point.X))],
+            [.. sideView.Select(point => new Vector3(toX, point.Y, point.X))]]);
 
     /// <summary>A ground plan, whose points are (x, z), given a height.</summary>
     public MeshBuilder ExtrudeUpwards(IReadOnlyList<Vector2> plan, float fromY, float toY) =>

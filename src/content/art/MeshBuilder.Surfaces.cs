@@ -1,6 +1,8 @@
 namespace Hairpin.Content;
 
-/// <summary>Chooses the look of the face between rows <paramref name="row"/> and the next, and likewise columns; null leaves a hole.</summary>
+/// <summary>
+/// Chooses the look of the face between rows <paramref name="row"/> and the next, and likewise columns; null leaves a hole.
+/// </summary>
 public delegate Finish? FacePainter(int row, int column);
 
 public sealed partial class MeshBuilder
@@ -27,7 +29,8 @@ public sealed partial class MeshBuilder
     /// Carries an outline (x to the right, y up) along a path, keeping it upright. An open outline is seen from above where it
     /// runs from left to right.
     /// </summary>
-    public MeshBuilder Sweep(IReadOnlyList<Vector2> outline, IReadOnlyList<Vector3> path, bool closedOutline = true, FacePainter? paint = null)
+    public MeshBuilder Sweep(IReadOnlyList<Vector2> outline, IReadOnlyList<Vector3> path,
+        bool closedOutline = true, FacePainter? paint = null)
     {
         var rings = new Vector3[path.Count][];
         bool isLoop = path[0].NearlyEquals(path[^1]);
@@ -70,7 +73,9 @@ public sealed partial class MeshBuilder
         return With(finish);
     }
 
-    /// <summary>Level where the path allows; where it climbs steeply, the outline keeps the way it last faced and does not twist.</summary>
+    /// <summary>
+    /// Level where the path allows; where it climbs steeply, the outline keeps the way it last faced and does not twist.
+    /// </summary>
     private static Vector3 RightOf(Vector3 forward, Vector3 lastRight)
     {
         const float Steep = 0.7f;
@@ -107,7 +112,8 @@ public sealed partial class MeshBuilder
             {
                 for (int column = 0; column < FaceColumns; column++)
                 {
-                    Vector3 area = Vector3.Cross(Point(row + 1, column + 1) - Point(row, column), Point(row, column + 1) - Point(row + 1, column));
+                    Vector3 area = Vector3.Cross(Point(row + 1, column + 1) - Point(row, column),
+                        Point(row, column + 1) - Point(row + 1, column));
                     faceNormals[row, column] = Unit(flip ? -area : area);
                 }
             }

@@ -9,5 +9,6 @@ public sealed record Model(Mesh Mesh, Material[] Materials) : IShared
     public SceneObject Place(string name, SceneEntity? parent = null) => AddTo(new SceneObject(name, parent)).Owner;
 
     /// <summary>The same mesh with another material in place of one.</summary>
-    public Model Replacing(Material old, Material with) => this with { Materials = [.. Materials.Select(each => each == old ? with : each)] };
+    public Model Replacing(Material old, Material with) =>
+        this with { Materials = [.. Materials.Select(each => each == old ? with : each)] };
 }

@@ -37,7 +37,8 @@ public sealed class GroundShadow : Component
         placedAtVersion = vehicle.Version;
         Vector3 above = vehicle.PointToWorld(restPosition) + ProbeHeight * Vector3.Up;
         if (Physics.Raycast(above, Vector3.Down, out RayHit ground, ProbeLength, LayerMask.Of(GameLayers.Ground)))
-            Transform.SetPose(ground.Point + Lift * ground.Normal, Rotations.Look(vehicle.Forward.ProjectOnPlane(ground.Normal), ground.Normal));
+            Transform.SetPose(ground.Point + Lift * ground.Normal,
+                Rotations.Look(vehicle.Forward.ProjectOnPlane(ground.Normal), ground.Normal));
         else
             Transform.SetLocalPose(restPosition, Quaternion.Identity);
     }

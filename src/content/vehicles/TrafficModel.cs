@@ -10,7 +10,8 @@ public static class TrafficModel
 {
     /// <summary>Quieter than the racers' colours, so that the player's car stands out.</summary>
     public static IReadOnlyList<Color> Paints { get; } =
-        [.. new[] { Palette.Silver, Palette.Sky, Palette.Green, Palette.Brick, Palette.White, Palette.Blue, Palette.Sand, Palette.Teal }
+        [.. new[] { Palette.Silver, Palette.Sky, Palette.Green, Palette.Brick, Palette.White,
+            Palette.Blue, Palette.Sand, Palette.Teal }
             .Select(color => color.LerpTo(Palette.Steel, 0.2f))];
 
     /// <summary>The box around it, for its collider.</summary>
@@ -18,7 +19,8 @@ public static class TrafficModel
 
     /// <summary>A taxi is yellow whatever the paint.</summary>
     public static Model Of(TrafficKind kind, Color paint) =>
-        Recipes.Cached((kind, paint), () => TrafficShapes.Make(kind, Enamel(kind == TrafficKind.Taxi ? Palette.Yellow : paint)).ToModel($"{kind}"));
+        Recipes.Cached((kind, paint),
+            () => TrafficShapes.Make(kind, Enamel(kind == TrafficKind.Taxi ? Palette.Yellow : paint)).ToModel($"{kind}"));
 
     /// <summary>The mesh on a new object, with a shadow under it.</summary>
     public static SceneObject Build(TrafficKind kind, Color paint, SceneEntity? parent = null)

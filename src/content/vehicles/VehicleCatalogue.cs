@@ -10,10 +10,12 @@ public static class VehicleCatalogue
     private static Garage Table => DataFiles.Table<Garage>("vehicles.json", Check);
 
     public static VehicleInfo Named(string name) =>
-        All.FirstOrDefault(vehicle => vehicle.Name == name) ?? throw new ArgumentException($"There is no vehicle \"{name}\".", nameof(name));
+        All.FirstOrDefault(vehicle => vehicle.Name == name) ?? throw new ArgumentException($"There is no vehicle \"{name}\".",
+            nameof(name));
 
     /// <summary>Colours for the opponents of a vehicle; its own is not among them.</summary>
-    public static IReadOnlyList<Color> RivalPaints(VehicleInfo vehicle) => [.. Table.RivalPaints.Where(paint => paint != vehicle.Paint)];
+    public static IReadOnlyList<Color> RivalPaints(VehicleInfo vehicle) =>
+        [.. Table.RivalPaints.Where(paint => paint != vehicle.Paint)];
 
     private static void Check(Garage garage, DataCheck check)
     {

@@ -1,6 +1,8 @@
 namespace Hairpin.Content;
 
-/// <summary>A vehicle's look as scene objects, with no physics or rules: what a controller, the showroom or the pit stop is fitted to.</summary>
+/// <summary>
+/// A vehicle's look as scene objects, with no physics or rules: what a controller, the showroom or the pit stop is fitted to.
+/// </summary>
 public sealed class VehicleModel
 {
     /// <summary>Degrees that a first-person view looks down, to take in the bonnet or the bars.</summary>
@@ -26,9 +28,17 @@ public sealed class VehicleModel
         Eye = new SceneObject("Eye", Frame).At(Shape.Eye, EyeDip * Vector3.Right).Transform;
         Shadow = GroundShadow.Place(Root, Shape.Collider);
         if (Shape.Bike is { } bike)
-            Handlebar = AddBikeWheels(bike);
+        {
+            Handlebar = bike.Steering.Painted(paint).Place("Handlebar", Frame).Transform;
+            Handlebar.SetLocalPose(BikeParts.Head, BikeParts.Rake);
+            AddBikeWheel("Front", Shape.Front, Handlebar);
+            AddBikeWheel("Rear", Shape.Rear, Frame);
+        }
         else
-            AddCarWheels();
+        {
+            AddCarWheels("Front", Shape.Front);
+            AddCarWheels("Rear", Shape.Rear);
+        }
     }
 
     public VehicleInfo Info { get; }
@@ -66,7 +76,8 @@ public sealed class VehicleModel
 
     public SceneObject Shadow { get; }
 
-    public static VehicleModel Build(VehicleInfo info, SceneEntity? parent = null, Color? paint = null) => new(info, paint ?? info.Paint, parent);
+    public static VehicleModel Build(VehicleInfo info, SceneEntity? parent = null, Color? paint = null) =>
+        new(info, paint ?? info.Paint, parent);
 
     /// <summary>Makes a vehicle's meshes ahead of time, on any thread.</summary>
     public static void Prepare(VehicleInfo info) => WheelOf(info, info.Model.Shape().OwnRim);
@@ -79,49 +90,43 @@ public sealed class VehicleModel
         Template.Build(() => WheelOf(info, design ?? info.Model.Shape().OwnRim).Place($"{design} Wheel".Trim()));
 
     /// <summary>An empty object bolted to the frame.</summary>
-    public Transform Mount(string name, Vector3 position, float yaw = 0f) => new SceneObject(name, Frame).At(position, yaw * Vector3.Up).Transform;
+    public Transform Mount(string name, Vector3 position, float yaw = 0f) =>
+        new SceneObject(name, Frame).At(position, yaw * Vector3.Up).Transform;
 
     private static Model WheelOf(VehicleInfo info, RimDesign design) => WheelShape.Of(design, info.Model.Shape().Front);
 
-    private void AddCarWheels()
+    private void AddCarWheels(string end, Axle axle)
     {
-        foreach ((string end, Axle axle) in ((string, Axle)[])[("Front", Shape.Front), ("Rear", Shape.Rear)])
-        {
-            foreach ((string side, float x) in ((string, float)[])[("Left", -axle.HalfTrack), ("Right", axle.HalfTrack)])
-            {
-                var hub = new Vector3(x, axle.Radius, axle.Z);
-                AddWheel(new SceneObject($"{end} {side} Wheel", Root).At(hub), axle, hub);
-            }
-        }
+        Vector3 right = new(axle.HalfTrack, axle.Radius, axle.Z), left = right with { X = -right.X };
+        AddWheel(new SceneObject($"{end} Left Wheel", Root).At(left), axle, left);
+        AddWheel(new SceneObject($"{end} Right Wheel", Root).At(right), axle, right);
     }
 
-    private Transform AddBikeWheels(BikeShape bike)
+    private void AddBikeWheel(string end, Axle axle, Transform carrier)
     {
-        Transform handlebar = bike.Steering.Painted(Paint).Place("Handlebar", Frame).Transform;
-        handlebar.SetLocalPose(BikeParts.Head, BikeParts.Rake);
-        foreach ((string end, Axle axle, Transform carrier) in ((string, Axle, Transform)[])[("Front", Shape.Front, handlebar), ("Rear", Shape.Rear, Frame)])
-        {
-            var hub = new Vector3(0f, axle.Radius, axle.Z);
-            SceneObject spindle = new SceneObject($"{end} Axle", carrier).At(carrier.PointToLocal(Frame.PointToWorld(hub)));
-            AddWheel(new SceneObject($"{end} Wheel", spindle), axle, hub);
-        }
-        return handlebar;
+        var hub = new Vector3(0f, axle.Radius, axle.Z);
+        SceneObject spindle = new SceneObject($"{end} Axle", carrier).At(carrier.PointToLocal(Frame.PointToWorld(hub)));
+        AddWheel(new SceneObject($"{end} Wheel", spindle), axle, hub);
     }
 
     /// <summary>One mesh serves all wheels: its position turns it to face outwards and stretches it to the axle's size.</summary>
     private void AddWheel(SceneObject wheel, Axle axle, Vector3 hub)
     {
         SceneObject position = new SceneObject("Rim Position", wheel).At(default, hub.X < 0f ? 180f * Vector3.Up : default);
-        position.Transform.LocalScale = new Vector3(axle.Width / Shape.Front.Width, axle.Radius / Shape.Front.Radius, axle.Radius / Shape.Front.Radius);
-        wheels.Add(new WheelModel(wheel.Transform, position.Transform, WheelOf(Info, Shape.OwnRim).Place("Own Wheel", position), hub, axle.Radius, axle.Width));
+        float size = axle.Radius / Shape.Front.Radius;
+        position.Transform.LocalScale = new Vector3(axle.Width / Shape.Front.Width, size, size);
+        SceneObject own = WheelOf(Info, Shape.OwnRim).Place("Own Wheel", position);
+        wheels.Add(new WheelModel(wheel.Transform, position.Transform, own, hub, axle.Radius, axle.Width));
     }
 }
 
 /// <summary>One wheel of a <see cref="VehicleModel"/>.</summary>
-/// <param name="Transform">Unturned at rest; a controller spins it about x. On a bike its parent is the axle, which moves along y.</param>
+/// <param name="Transform">Unturned at rest; a controller spins it about x. On a bike its parent is the axle, which moves along
+/// y.</param>
 /// <param name="RimPosition">Where a bought wheel is attached, unturned and unscaled.</param>
 /// <param name="OwnWheel">Carries the renderer of the wheel that the vehicle comes with.</param>
 /// <param name="Hub">Its middle at rest, in the root's coordinates.</param>
 /// <param name="Radius">Of the tyre, in metres.</param>
 /// <param name="Width">Of the tyre, in metres.</param>
-public sealed record WheelModel(Transform Transform, Transform RimPosition, SceneObject OwnWheel, Vector3 Hub, float Radius, float Width);
+public sealed record WheelModel(Transform Transform, Transform RimPosition, SceneObject OwnWheel,
+    Vector3 Hub, float Radius, float Width);

@@ -1,6 +1,8 @@
 namespace Hairpin.Engine;
 
-/// <summary>For a component beside an <see cref="Animator"/> that sets its rig's goals each frame, once the figure is posed.</summary>
+/// <summary>
+/// For a component beside an <see cref="Animator"/> that sets its rig's goals each frame, once the figure is posed.
+/// </summary>
 public interface IIkPass
 {
     void OnIkPass();

@@ -37,7 +37,8 @@ public sealed class Limb(Transform upper, Transform lower, Transform end)
         Vector3 root = Upper.Position, along = (target - root).Normalized();
         float upperLength = Vector3.Distance(root, Lower.Position), lowerLength = Vector3.Distance(Lower.Position, End.Position);
         // Never quite straight or quite folded, where the side to bend to would be lost.
-        float span = Maths.Clamp(Vector3.Distance(root, target), MathF.Abs(upperLength - lowerLength) + 1e-3f, upperLength + lowerLength - 1e-3f);
+        float span = Maths.Clamp(Vector3.Distance(root, target), MathF.Abs(upperLength - lowerLength) + 1e-3f,
+            upperLength + lowerLength - 1e-3f);
         float toJoint = (span * span + upperLength * upperLength - lowerLength * lowerLength) / (2f * span);
         Vector3 outwards = bend.ProjectOnPlane(along).Normalized();
         Vector3 joint = toJoint * along + MathF.Sqrt(MathF.Max(upperLength * upperLength - toJoint * toJoint, 0f)) * outwards;

@@ -46,11 +46,13 @@ public sealed class MeshBuilderTests
     {
         MeshBuilder box = new MeshBuilder().Box(default, new Vector3(2f));
 
-        Mesh decal = new MeshBuilder().Decal(box, View.Top, [new(0f, 0f), new(0f, 0.5f), new(5f, 0.5f), new(5f, 0f)], beyond: -5f).ToMesh();
+        Mesh decal = new MeshBuilder().Decal(box, View.Top, [new(0f, 0f), new(0f, 0.5f), new(5f, 0.5f), new(5f, 0f)], beyond: -5f)
+            .ToMesh();
 
         Assert.Equal(0.5f, decal.Triangles.Chunk(3).Sum(corners => Area(decal, corners).Y), 1e-4f);
         Assert.All(decal.Positions, point => Assert.InRange(point.Y, 1.001f, 1.01f));
     }
 
-    private static Vector3 Area(Mesh mesh, int[] corners) => Outlines.AreaVector([.. corners.Select(corner => mesh.Positions[corner])]);
+    private static Vector3 Area(Mesh mesh, int[] corners) =>
+        Outlines.AreaVector([.. corners.Select(corner => mesh.Positions[corner])]);
 }

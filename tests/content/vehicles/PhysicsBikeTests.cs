@@ -184,7 +184,8 @@ public sealed class PhysicsBikeTests : EngineTest
         BikeControl first = Ride(), second = first.Clone(5f * Vector3.Right, Quaternion.Identity);
         BikeCamera camera = AddGauges();
 
-        camera.Owner.Add(new BikeSwitch { Bikes = [first.Transform, second.Transform], MyCamera = camera.Transform }).CurrentBikeActive(1);
+        camera.Owner.Add(new BikeSwitch { Bikes = [first.Transform, second.Transform], MyCamera = camera.Transform })
+            .CurrentBikeActive(1);
         camera.BikeSteer(1f);
 
         Assert.Equal((false, 0f, true, 1f), (first.activeControl, first.steerAmount, second.activeControl, second.steerAmount));
@@ -209,7 +210,8 @@ public sealed class PhysicsBikeTests : EngineTest
             race = new SceneObject("Race").Add(new RaceManager { Enabled = false, raceState = RaceManager.RaceState.Racing });
             RacingSurfaces.BuildBikeMarks();
 
-            BikeControl template = RacerTemplates.Player(VehicleCatalogue.Named(name), RaceManager.RaceType.Circuit).Require<BikeControl>();
+            BikeControl template = RacerTemplates.Player(VehicleCatalogue.Named(name), RaceManager.RaceType.Circuit)
+                .Require<BikeControl>();
             template.Require<Statistics>().Enabled = template.Require<ProgressTracker>().Enabled = false;
             template.activeControl = true;
             prepare?.Invoke(template);

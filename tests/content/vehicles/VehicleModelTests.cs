@@ -5,7 +5,8 @@ namespace Hairpin.Tests.Vehicles;
 public sealed class VehicleModelTests : EngineTest
 {
     public static TheoryData<string> Vehicles => [.. VehicleCatalogue.All.Select(vehicle => vehicle.Name)];
-    public static TheoryData<string> Bikes => [.. VehicleCatalogue.All.Where(vehicle => vehicle.IsBike).Select(vehicle => vehicle.Name)];
+    public static TheoryData<string> Bikes =>
+        [.. VehicleCatalogue.All.Where(vehicle => vehicle.IsBike).Select(vehicle => vehicle.Name)];
 
     [Theory]
     [MemberData(nameof(Vehicles))]
@@ -15,7 +16,8 @@ public sealed class VehicleModelTests : EngineTest
 
         foreach (WheelModel wheel in model.Wheels)
         {
-            SceneObject[] fitted = [wheel.OwnWheel, .. VehicleModel.RimTemplates(model.Info).Select(rim => rim.Clone(wheel.RimPosition))];
+            SceneObject[] fitted =
+                [wheel.OwnWheel, .. VehicleModel.RimTemplates(model.Info).Select(rim => rim.Clone(wheel.RimPosition))];
             Assert.All(fitted, tyre => Assert.Equal(0f, Corners(tyre).Min(corner => corner.Y), 0.01f));
             Assert.Equal(0f, Vector3.Distance(wheel.Hub, wheel.Transform.Position), 1e-4f);
         }
@@ -35,7 +37,8 @@ public sealed class VehicleModelTests : EngineTest
         RunSeconds(2f);
 
         Transform[] holds = [rider.LeftGrip, rider.RightGrip, rider.LeftPeg, rider.RightPeg];
-        Assert.All(Enum.GetValues<LimbEnd>(), end => Assert.Equal(0f, Vector3.Distance(holds[(int)end].Position, rider.Rig[end].End.Position), 0.01f));
+        Assert.All(Enum.GetValues<LimbEnd>(),
+            end => Assert.Equal(0f, Vector3.Distance(holds[(int)end].Position, rider.Rig[end].End.Position), 0.01f));
         Assert.True(rider.Hips.Position.X > 0.03f);
     }
 

@@ -5,7 +5,8 @@ namespace Hairpin.Content;
 /// <summary>Makes a racer the player's physics bike, with a rider who can be thrown off.</summary>
 internal static class PhysicsBikeFitting
 {
-    // Far heavier than a real bike: the controller brakes with a fixed torque when the throttle is shut, and would stop a light one dead.
+    // Far heavier than a real bike: the controller brakes with a fixed torque when the throttle is shut, and would stop a
+    // light one dead.
     private const float Mass = 2400f;
     private const float WheelMass = 800f;
     private const float Drag = 0.045f;
@@ -24,9 +25,12 @@ internal static class PhysicsBikeFitting
     /// <summary>As multiples of top gear; the first is reverse.</summary>
     private static readonly float[] Gears = [-1.1f, 2.15f, 1.62f, 1.34f, 1.15f, 1f];
 
-    /// <summary>For each 250 rpm. Soft low down, where the gears are short; past the top speed only the boost beats the drag.</summary>
+    /// <summary>
+    /// For each 250 rpm. Soft low down, where the gears are short; past the top speed only the boost beats the drag.
+    /// </summary>
     private static readonly float[] Efficiency =
-        [0.6f, 0.62f, 0.64f, 0.66f, 0.68f, 0.7f, 0.72f, 0.74f, 0.76f, 0.78f, 0.8f, 0.84f, 0.9f, 0.9f, 0.88f, 0.85f, 0.8f, 0.7f, 0.24f, 0.24f, 0.24f, 0.1f];
+        [0.6f, 0.62f, 0.64f, 0.66f, 0.68f, 0.7f, 0.72f, 0.74f, 0.76f, 0.78f, 0.8f, 0.84f, 0.9f, 0.9f,
+            0.88f, 0.85f, 0.8f, 0.7f, 0.24f, 0.24f, 0.24f, 0.1f];
 
     public static void Fit(Racer racer)
     {
@@ -67,7 +71,8 @@ internal static class PhysicsBikeFitting
             crashCentre = 0.6f * Vector3.Up,
             springs = spring,
             dampers = 1.2f * MathF.Sqrt(spring * Mass / 2f),
-            // The steering lock and the yaw inertia set how hard it corners; the spare grip keeps full throttle from spinning the tyre.
+            // The steering lock and the yaw inertia set how hard it corners; the spare grip keeps full throttle from spinning
+            // the tyre.
             stiffness = 1.9f * tuning.Cornering / KitFitting.Gravity,
             maxSteerAngle = SteeringLock,
             maxTurn = FullLean / SteeringLock,
@@ -96,7 +101,13 @@ internal static class PhysicsBikeFitting
         (WheelModel front, WheelModel rear) = (model.Wheels[0], model.Wheels[1]);
         return new BikeWheels
         {
-            wheels = new ConnectWheel { wheelFront = front.Transform, wheelBack = rear.Transform, AxleFront = AxleOf(front), AxleBack = AxleOf(rear) },
+            wheels = new ConnectWheel
+            {
+                wheelFront = front.Transform,
+                wheelBack = rear.Transform,
+                AxleFront = AxleOf(front),
+                AxleBack = AxleOf(rear)
+            },
             setting = { Radius = rear.Radius, Weight = WheelMass, Distance = Travel },
         };
 
@@ -156,7 +167,8 @@ internal static class PhysicsBikeFitting
         {
             ikActive = true,
             RestTime = 2.5f,
-            IKPoints = { leftHand = rider.LeftGrip, rightHand = rider.RightGrip, leftFoot = rider.LeftPeg, rightFoot = rider.RightPeg },
+            IKPoints = { leftHand = rider.LeftGrip, rightHand = rider.RightGrip, leftFoot = rider.LeftPeg,
+                rightFoot = rider.RightPeg },
             myBike = racer.Root.Transform,
             player = rider.Root.Transform,
             eventPoint = feeler.Transform,

@@ -19,7 +19,8 @@ internal static class PoliceFitting
     /// <summary>One light serves all the lamps of a colour, since only a few can shine at once.</summary>
     private static Light Beacon(VehicleModel model, Color color, Vector3[] lamps)
     {
-        SceneObject faces = Recipes.Cached((nameof(Beacon), model.Info.Model, color), () => LitLamps(color, lamps)).Place("Lit Beacons", model.Frame);
+        SceneObject faces = Recipes.Cached((nameof(Beacon), model.Info.Model, color), () => LitLamps(color, lamps))
+            .Place("Lit Beacons", model.Frame);
         faces.Require<MeshRenderer>().CastsShadows = false;
         SceneObject holder = model.Mount("Beacon", lamps[0] + new Vector3(3f * lamps[0].X, 0.3f, 0f)).Owner;
         Light light = holder.Add(new Light { Color = color, Intensity = 3f, Range = 5f });
@@ -37,7 +38,8 @@ internal static class PoliceFitting
             for (int side = 0; side < 4; side++)
             {
                 using (mesh.At(lamp, 90f * side * Vector3.Up, new Vector3(Glare)))
-                    mesh.With(color, Materials.Flare).Quad(new(-1f, -1f, -0.2f), new(-1f, 1f, -0.2f), new(1f, 1f, -0.2f), new(1f, -1f, -0.2f));
+                    mesh.With(color, Materials.Flare)
+                        .Quad(new(-1f, -1f, -0.2f), new(-1f, 1f, -0.2f), new(1f, 1f, -0.2f), new(1f, -1f, -0.2f));
             }
         }
         return mesh.ToModel("Lit beacons");

@@ -22,15 +22,29 @@ internal static class Ragdoll
     }
 
     private static Body Segment(Transform bone, float length) =>
-        Bone(bone, 6f, new CapsuleCollider { Axis = CapsuleAxis.Z, Center = length / 2f * Vector3.Forward, Height = length, Radius = 0.07f });
+        Bone(bone, 6f, new CapsuleCollider
+        {
+            Axis = CapsuleAxis.Z,
+            Center = length / 2f * Vector3.Forward,
+            Height = length,
+            Radius = 0.07f
+        });
 
     private static Body Bone(Transform bone, float kilograms, Collider shape)
     {
         (shape.Surface, shape.Enabled) = (Leathers, false);
         bone.Owner.Add(shape);
         // Limbs as easy to spin as real ones would make the joints chatter.
-        return bone.Owner.Add(new Body { Mass = kilograms, Inertia = new Vector3(0.04f * kilograms), IsKinematic = true, Drag = 0.4f, AngularDrag = 1.5f });
+        return bone.Owner.Add(new Body
+        {
+            Mass = kilograms,
+            Inertia = new Vector3(0.04f * kilograms),
+            IsKinematic = true,
+            Drag = 0.4f,
+            AngularDrag = 1.5f
+        });
     }
 
-    private static void Join(Body bone, Body to, Vector3 axis, float swing) => bone.Owner.Add(new Joint { Connected = to, Axis = axis, SwingLimit = swing });
+    private static void Join(Body bone, Body to, Vector3 axis, float swing) =>
+        bone.Owner.Add(new Joint { Connected = to, Axis = axis, SwingLimit = swing });
 }

@@ -1,8 +1,13 @@
 namespace Hairpin.Content;
 
-/// <summary>A jointed rider on a bike, with the places where hands, feet and eyes belong. Alone, it holds its pose by itself.</summary>
+/// <summary>
+/// A jointed rider on a bike, with the places where hands, feet and eyes belong. Alone, it holds its pose by itself.
+/// </summary>
 public sealed class RiderModel
 {
+    /// <summary>Metres beyond which gloves and boots are not worth their draw calls.</summary>
+    private const float SmallPartsDistance = 35f;
+
     // From a grip to the wrist that holds it, and from a peg to the ankle above it.
     private static readonly Vector3 WristOffset = new(0f, 0.025f, -0.06f);
     private static readonly Vector3 AnkleOffset = new(0.01f, 0.11f, -0.06f);
@@ -26,7 +31,8 @@ public sealed class RiderModel
         LookTarget = new SceneObject("Look Target", bike.Root).At(0f, 1.2f, 5f).Transform;
         Root.Add(new RiderPose(this, seat));
 
-        Transform Peg(string name, float side) => new SceneObject(name, bike.Frame).At(Sided(seat.Peg + AnkleOffset, side), PegAngles).Transform;
+        Transform Peg(string name, float side) =>
+            new SceneObject(name, bike.Frame).At(Sided(seat.Peg + AnkleOffset, side), PegAngles).Transform;
 
         Transform Grip(string name, float side)
         {
@@ -72,7 +78,7 @@ public sealed class RiderModel
         SceneObject upper = shape.UpperArm.Place($"{name} Upper Arm", Chest).At(Sided(RiderShape.Shoulder, side));
         SceneObject lower = shape.Forearm.Place($"{name} Forearm", upper).At(0f, 0f, RiderShape.UpperArmLength);
         SceneObject hand = new SceneObject($"{name} Hand", lower).At(0f, 0f, RiderShape.ForearmLength);
-        shape.Fist.Place("Fingers", hand).At(0f, 0f, 0.055f);
+        shape.Fist.AddTo(new SceneObject("Fingers", hand).At(0f, 0f, 0.055f)).MaxDrawDistance = SmallPartsDistance;
         return new Limb(upper.Transform, lower.Transform, hand.Transform) { Bend = new Vector3(side, -0.7f, -0.4f) };
     }
 
@@ -81,6 +87,7 @@ public sealed class RiderModel
         SceneObject upper = shape.Thigh.Place($"{name} Thigh", Hips).At(Sided(RiderShape.Hip, side));
         SceneObject lower = shape.Shin.Place($"{name} Shin", upper).At(0f, 0f, RiderShape.ThighLength);
         SceneObject foot = shape.Boot.Place($"{name} Foot", lower).At(0f, 0f, RiderShape.ShinLength);
+        foot.Require<MeshRenderer>().MaxDrawDistance = SmallPartsDistance;
         return new Limb(upper.Transform, lower.Transform, foot.Transform);
     }
 }

@@ -36,7 +36,8 @@ internal sealed class RiderShape
         Fist = Piece(mesh => mesh.With(Palette.Ink).BevelledBox(default, new(0.09f, 0.07f, 0.11f), 0.02f));
         Thigh = Piece(mesh => Limb(mesh, ThighLength, 0.095f, 0.068f, Palette.Rubber, suit, suit));
         Shin = Piece(mesh => Limb(mesh, ShinLength, 0.07f, 0.048f, flash, Palette.Rubber, Palette.Ink));
-        Boot = Piece(mesh => new Hull(new(-0.06f, 0.04f, -0.075f, 0.03f), new(0.04f, 0.05f, -0.075f, 0.03f), new(0.19f, 0.035f, -0.075f, -0.03f))
+        Boot = Piece(mesh => new Hull(new(-0.06f, 0.04f, -0.075f, 0.03f), new(0.04f, 0.05f, -0.075f, 0.03f),
+            new(0.19f, 0.035f, -0.075f, -0.03f))
             .Draw(mesh.With(Palette.Ink), Hull.Round, paint: (z, band) => z < 0f && band > 1 ? suit : Palette.Ink));
     }
 
@@ -72,11 +73,14 @@ internal sealed class RiderShape
     {
         // A hull runs along z, so the trunk is drawn lying on its face, where its back is the top.
         MeshBuilder trunk = new MeshBuilder { Material = Materials.Satin, SmoothAngle = 65f }.With(suit);
-        new Hull(new(-0.02f, 0.15f, -0.1f, 0.11f), new(0.12f, 0.155f, -0.105f, 0.11f), new(0.28f, 0.2f, -0.125f, 0.13f), new(0.4f, 0.2f, -0.09f, 0.11f),
-            new(0.46f, 0.08f, -0.06f, 0.05f)).Draw(trunk, Hull.Round, paint: (z, band) => z < 0.12f || (z < 0.28f && band is 2 or 3) ? Palette.Rubber : suit);
+        new Hull(new(-0.02f, 0.15f, -0.1f, 0.11f), new(0.12f, 0.155f, -0.105f, 0.11f),
+            new(0.28f, 0.2f, -0.125f, 0.13f), new(0.4f, 0.2f, -0.09f, 0.11f),
+            new(0.46f, 0.08f, -0.06f, 0.05f)).Draw(trunk, Hull.Round, paint: (z, band) =>
+            z < 0.12f || (z < 0.28f && band is 2 or 3) ? Palette.Rubber : suit);
         using (mesh.At(default, new Vector3(-90f, 0f, 0f)))
         {
-            mesh.Append(trunk).With(flash).Mirrored(() => mesh.Decal(trunk, View.Top, Shape(0f, 0.12f, 0.19f, 0.29f, 0.19f, 0.35f, 0f, 0.19f)));
+            mesh.Append(trunk).With(flash)
+                .Mirrored(() => mesh.Decal(trunk, View.Top, Shape(0f, 0.12f, 0.19f, 0.29f, 0.19f, 0.35f, 0f, 0.19f)));
             mesh.With(suit).Ellipsoid(new(0f, 0.1f, 0.34f), new(0.09f, 0.06f, 0.11f), 8);
         }
     }

@@ -24,7 +24,8 @@ internal static class BikeParts
         mesh.With(Alloy).Tube(new(-0.11f, Rear.Radius, Rear.Z), new(-0.12f, Rear.Radius, Rear.Z), 0.1f, 10);
         mesh.Mirrored(() =>
         {
-            mesh.With(Alloy).Beam(new(0.135f, 0.41f, -0.18f), new(0.14f, Rear.Radius, Rear.Z - 0.04f), new(0.04f, 0.11f), new(0.03f, 0.05f));
+            mesh.With(Alloy).Beam(new(0.135f, 0.41f, -0.18f), new(0.14f, Rear.Radius, Rear.Z - 0.04f),
+                new(0.04f, 0.11f), new(0.03f, 0.05f));
             mesh.Tube(new(0.15f, 0.36f, -0.02f), new(0.19f, 0.36f, -0.02f), 0.095f, 10, 0.075f);
             mesh.Beam(new(0.16f, 0.5f, -0.16f), peg with { X = 0.16f }, new(0.015f, 0.05f));
             mesh.With(Trim).Tube(peg with { X = 0.14f }, peg + 0.05f * Vector3.Right, 0.015f, 5);
@@ -41,7 +42,8 @@ internal static class BikeParts
                 mesh.With(Alloy).Box(new(0f, 0.04f + 0.05f * fin, 0f), new(0.34f, 0.022f, 0.25f));
         }
         mesh.With(Chrome).Mirrored(() => mesh.Pipe(
-            [new(0.08f, 0.56f, 0.26f), new(0.09f, 0.48f, 0.36f), new(0.1f, 0.28f, 0.33f), new(0.12f, 0.2f, 0.2f), new(0.17f, 0.22f, -0.25f)], 0.026f));
+            [new(0.08f, 0.56f, 0.26f), new(0.09f, 0.48f, 0.36f), new(0.1f, 0.28f, 0.33f),
+                new(0.12f, 0.2f, 0.2f), new(0.17f, 0.22f, -0.25f)], 0.026f));
     }
 
     /// <summary>The right-hand silencer.</summary>
@@ -53,7 +55,8 @@ internal static class BikeParts
     }
 
     public static void Saddle(this MeshBuilder mesh, float height) => new Hull(new(-0.52f, 0.13f, height - 0.07f, height + 0.05f),
-        new(-0.34f, 0.155f, height - 0.08f, height), new(-0.08f, 0.09f, height - 0.08f, height + 0.02f)).Draw(mesh.With(Plastic), Hull.Boxy);
+        new(-0.34f, 0.155f, height - 0.08f, height), new(-0.08f, 0.09f, height - 0.08f, height + 0.02f))
+        .Draw(mesh.With(Plastic), Hull.Boxy);
 
     /// <summary>A number plate and indicators on a bracket under the tail.</summary>
     public static void PlateHanger(this MeshBuilder mesh, Vector3 from, Vector3 plate)
@@ -61,7 +64,8 @@ internal static class BikeParts
         mesh.With(Trim).Beam(from, plate, new(0.07f, 0.02f));
         using (mesh.At(plate, new Vector3(20f, 0f, 0f)))
             mesh.With(Stripe).Box(new(0f, -0.04f, -0.015f), new(0.16f, 0.11f, 0.008f));
-        mesh.With(Indicator).Mirrored(() => mesh.Box(Vector3.Lerp(from, plate, 0.7f) + 0.085f * Vector3.Right, new(0.06f, 0.022f, 0.025f)));
+        mesh.With(Indicator).Mirrored(() =>
+            mesh.Box(Vector3.Lerp(from, plate, 0.7f) + 0.085f * Vector3.Right, new(0.06f, 0.022f, 0.025f)));
     }
 
     /// <summary>Forks, mudguard and handlebar, with whatever else turns with them, about the steering head.</summary>
@@ -88,6 +92,7 @@ internal static class BikeParts
     private static void Mudguard(MeshBuilder mesh)
     {
         Vector2[] arc = Outlines.Arc(new Vector2(Front.Z, Front.Radius), Front.Radius + 0.025f, 50f, 135f, 5);
-        mesh.With(Paint).Sweep(Shape(-0.08f, -0.04f, -0.05f, 0.01f, 0.05f, 0.01f, 0.08f, -0.04f), [.. arc.Select(point => new Vector3(0f, point.Y, point.X))]);
+        mesh.With(Paint).Sweep(Shape(-0.08f, -0.04f, -0.05f, 0.01f, 0.05f, 0.01f, 0.08f, -0.04f),
+            [.. arc.Select(point => new Vector3(0f, point.Y, point.X))]);
     }
 }

@@ -43,11 +43,13 @@ internal static class ClassicFormulaShape
     private static MeshBuilder Shell()
     {
         MeshBuilder shell = Panels();
-        new Hull(new(-0.6f, 0.34f, 0.1f, 0.7f), new(-0.1f, 0.35f, 0.1f, 0.68f), new(0.5f, 0.32f, 0.1f, 0.69f), new(0.8f, 0.3f, 0.1f, 0.57f),
+        new Hull(new(-0.6f, 0.34f, 0.1f, 0.7f), new(-0.1f, 0.35f, 0.1f, 0.68f), new(0.5f, 0.32f, 0.1f, 0.69f),
+            new(0.8f, 0.3f, 0.1f, 0.57f),
             new(1.4f, 0.27f, 0.11f, 0.46f), new(2f, 0.24f, 0.12f, 0.28f), new(2.22f, 0.19f, 0.14f, 0.19f)).Draw(shell, Hull.Boxy, 2);
         shell.Mirrored(() => new Hull(new(-0.86f, 0.2f, 0.1f, 0.5f, 0.5f), new(-0.2f, 0.23f, 0.1f, 0.48f, 0.52f),
             new(0.45f, 0.2f, 0.1f, 0.4f, 0.48f)).Draw(shell, Hull.Boxy));
-        new Hull(new(-1.15f, 0.05f, 0.7f, 0.8f), new(-0.8f, 0.14f, 0.66f, 1.1f), new(-0.5f, 0.17f, 0.66f, 1.27f), new(-0.34f, 0.17f, 0.68f, 1.28f),
+        new Hull(new(-1.15f, 0.05f, 0.7f, 0.8f), new(-0.8f, 0.14f, 0.66f, 1.1f), new(-0.5f, 0.17f, 0.66f, 1.27f),
+            new(-0.34f, 0.17f, 0.68f, 1.28f),
             new(-0.24f, 0.15f, 1.02f, 1.27f)).Draw(shell, Hull.Keeled, 2);
         return shell;
     }
@@ -72,7 +74,8 @@ internal static class ClassicFormulaShape
         using (body.At(new Vector3(0.22f, 0.56f, -0.92f), new Vector3(0f, 0f, -35f)))
             body.With(Alloy).BevelledBox(default, new(0.18f, 0.16f, 0.6f), 0.03f);
         for (int cylinder = 0; cylinder < 4; cylinder++)
-            body.With(Enamel(Palette.Gold)).Tube(new(0.15f, 0.62f, -0.7f - 0.14f * cylinder), new(0.19f, 0.77f, -0.7f - 0.14f * cylinder), 0.028f, 6, 0.045f);
+            body.With(Enamel(Palette.Gold))
+                .Tube(new(0.15f, 0.62f, -0.7f - 0.14f * cylinder), new(0.19f, 0.77f, -0.7f - 0.14f * cylinder), 0.028f, 6, 0.045f);
 
         Vector3 collector = new(0.26f, 0.53f, -1.55f);
         body.With(Chrome).Pipe([new(0.3f, 0.48f, -0.9f), new(0.38f, 0.54f, -1.1f), new(0.34f, 0.54f, -1.35f), collector], 0.04f);

@@ -27,9 +27,11 @@ internal static class Coachwork
     public static MeshBuilder Panels() => new MeshBuilder { SmoothAngle = PanelSmoothAngle }.With(Paint);
 
     /// <summary>An outline from its coordinates, two by two.</summary>
-    public static Vector2[] Shape(params float[] coordinates) => [.. coordinates.Chunk(2).Select(pair => new Vector2(pair[0], pair[1]))];
+    public static Vector2[] Shape(params float[] coordinates) =>
+        [.. coordinates.Chunk(2).Select(pair => new Vector2(pair[0], pair[1]))];
 
-    public static Vector2[] Patch(float left, float bottom, float right, float top) => Shape(left, bottom, right, bottom, right, top, left, top);
+    public static Vector2[] Patch(float left, float bottom, float right, float top) =>
+        Shape(left, bottom, right, bottom, right, top, left, top);
 
     public static Vector2[] Disc(float x, float y, float radius, int sides = 12) =>
         [.. Outlines.Circle(radius, sides).Select(point => point + new Vector2(x, y))];
@@ -52,26 +54,31 @@ internal static class Coachwork
         Vector3[] Ring(float scale, float z) => MeshBuilder.Upright(Outlines.Chamfered(scale * size, scale * size.Y / 4f), z);
     }
 
-    /// <summary>An aerofoil across the vehicle, whose trailing edge is higher than its leading edge by <paramref name="rise"/>.</summary>
+    /// <summary>
+    /// An aerofoil across the vehicle, whose trailing edge is higher than its leading edge by <paramref name="rise"/>.
+    /// </summary>
     public static MeshBuilder Wing(this MeshBuilder mesh, Vector3 leadingEdge, float chord, float rise, float halfSpan)
     {
         Vector2 nose = new(leadingEdge.Z, leadingEdge.Y);
         Vector2[] section = Shape(0f, 0f, -0.2f * chord, 0.1f * rise - 0.022f, -0.6f * chord, 0.4f * rise - 0.022f,
-            -chord, rise - 0.006f, -chord, rise + 0.006f, -0.55f * chord, 0.42f * rise + 0.014f, -0.15f * chord, 0.08f * rise + 0.016f);
+            -chord, rise - 0.006f, -chord, rise + 0.006f, -0.55f * chord, 0.42f * rise + 0.014f,
+                -0.15f * chord, 0.08f * rise + 0.016f);
         return mesh.ExtrudeSideways([.. section.Select(point => nose + point)], leadingEdge.X - halfSpan, leadingEdge.X + halfSpan);
     }
 
     /// <summary>A full-face helmet about the middle of the head.</summary>
     public static void Helmet(this MeshBuilder mesh, Vector3 center, Finish shell, Finish band)
     {
-        var hull = new Hull(new(-0.145f, 0.04f, -0.04f, 0.05f), new(-0.11f, 0.095f, -0.1f, 0.1f), new(-0.04f, 0.125f, -0.125f, 0.138f),
+        var hull = new Hull(new(-0.145f, 0.04f, -0.04f, 0.05f), new(-0.11f, 0.095f, -0.1f, 0.1f),
+            new(-0.04f, 0.125f, -0.125f, 0.138f),
             new(0.04f, 0.125f, -0.135f, 0.135f), new(0.11f, 0.098f, -0.14f, 0.09f), new(0.16f, 0.04f, -0.125f, 0f));
         var bare = new MeshBuilder { SmoothAngle = 60f }.With(shell);
         hull.Draw(bare, Hull.Round);
         using (mesh.At(center))
         {
             mesh.Append(bare).With(band).Decal(bare, View.Top, Patch(-0.03f, -0.2f, 0.03f, 0.12f), -0.05f);
-            mesh.With(Enamel(Palette.Ink)).Decal(bare, View.Front, Shape(-0.13f, -0.02f, 0f, -0.045f, 0.13f, -0.02f, 0.13f, 0.055f, -0.13f, 0.055f), 0.04f);
+            mesh.With(Enamel(Palette.Ink))
+                .Decal(bare, View.Front, Shape(-0.13f, -0.02f, 0f, -0.045f, 0.13f, -0.02f, 0.13f, 0.055f, -0.13f, 0.055f), 0.04f);
         }
     }
 }

@@ -42,8 +42,10 @@ internal static class CoupeShape
     {
         MeshBuilder shell = Panels();
         var tub = new Hull(new(Tail, 0.8f, 0.34f, 0.92f), new(-2.06f, 0.88f, 0.27f, 0.94f), new(-1.86f, 0.93f, 0.22f, 0.93f),
-            new(-1.32f, 0.975f, 0.15f, 0.95f), new(-0.55f, 0.92f, 0.15f, 0.89f), new(0f, 0.905f, 0.15f, 0.865f), new(0.5f, 0.91f, 0.15f, 0.86f),
-            new(1.32f, 0.955f, 0.15f, 0.84f), new(1.86f, 0.9f, 0.15f, 0.73f), new(2.08f, 0.8f, 0.15f, 0.64f), new(Nose, 0.6f, 0.17f, 0.55f));
+            new(-1.32f, 0.975f, 0.15f, 0.95f), new(-0.55f, 0.92f, 0.15f, 0.89f), new(0f, 0.905f, 0.15f, 0.865f),
+            new(0.5f, 0.91f, 0.15f, 0.86f),
+            new(1.32f, 0.955f, 0.15f, 0.84f), new(1.86f, 0.9f, 0.15f, 0.73f), new(2.08f, 0.8f, 0.15f, 0.64f),
+            new(Nose, 0.6f, 0.17f, 0.55f));
         CarShell.Tub(shell, tub, [Front, Rear], archSteps: 8);
         var cabin = new Hull(new(-1.9f, 0.6f, 0.88f, 0.94f), new(-1.5f, 0.7f, 0.88f, 1.07f), new(-0.8f, 0.76f, 0.85f, 1.28f),
             new(-0.3f, 0.77f, 0.82f, 1.32f), new(0.12f, 0.77f, 0.81f, 1.28f), new(0.95f, 0.72f, 0.8f, 0.86f));
@@ -68,7 +70,8 @@ internal static class CoupeShape
         body.Decal(shell, View.Right, Patch(-0.28f, 0.74f, -0.1f, 0.765f), 0.8f);
         body.With(DarkPaint).Decal(shell, View.Right, Patch(0.7f, 0.26f, 0.712f, 0.83f), 0.8f);
         body.Decal(shell, View.Right, Patch(-0.37f, 0.26f, -0.358f, 0.86f), 0.8f);
-        body.With(Carbon).Decal(shell, View.Right, Shape(-0.5f, 0.92f, -0.42f, 0.92f, -0.5f, 1.25f, -0.57f, 1.25f), 0.5f, only: Glazing.Material);
+        body.With(Carbon).Decal(shell, View.Right, Shape(-0.5f, 0.92f, -0.42f, 0.92f, -0.5f, 1.25f, -0.57f, 1.25f),
+            0.5f, only: Glazing.Material);
         body.Beam(new(0.89f, 0.165f, -0.88f), new(0.88f, 0.165f, 0.88f), new(0.08f, 0.04f));
         body.Mirror(new(0.76f, 0.87f, 0.52f), new(0.93f, 0.96f, 0.48f), new(0.19f, 0.1f), Paint);
     }
@@ -88,7 +91,8 @@ internal static class CoupeShape
         .Decal(shell, View.Back, Shape(0.42f, 0.715f, 0.73f, 0.715f, 0.77f, 0.82f, 0.36f, 0.82f), 2f, layer)
         .Decal(shell, View.Back, Patch(0f, 0.79f, 0.37f, 0.82f), 2f, layer);
 
-    private static void Spoiler(MeshBuilder body) => body.With(Carbon).Wing(new(0f, 1.13f, -1.88f), 0.32f, 0.05f, 0.82f).Mirrored(() =>
+    private static void Spoiler(MeshBuilder body) =>
+        body.With(Carbon).Wing(new(0f, 1.13f, -1.88f), 0.32f, 0.05f, 0.82f).Mirrored(() =>
     {
         body.ExtrudeSideways(Shape(-1.84f, 0.92f, -2f, 0.92f, -2.1f, 1.15f, -1.98f, 1.13f), 0.48f, 0.505f);
         body.With(Paint).ExtrudeSideways(Shape(-1.86f, 1.09f, -2.2f, 1.1f, -2.25f, 1.23f, -1.95f, 1.18f), 0.82f, 0.84f);

@@ -21,7 +21,8 @@ internal static class FormulaParts
     /// <summary>The opening in the tub, and the driver whose head is at the given place.</summary>
     public static void Cockpit(this MeshBuilder mesh, MeshBuilder shell, Vector3 head, Finish helmet)
     {
-        Vector2[] opening = Outlines.Symmetric(Shape(0.17f, head.Z - 0.2f, 0.23f, head.Z - 0.05f, 0.21f, head.Z + 0.42f, 0.1f, head.Z + 0.6f));
+        Vector2[] opening = Outlines.Symmetric(Shape(0.17f, head.Z - 0.2f, 0.23f, head.Z - 0.05f,
+            0.21f, head.Z + 0.42f, 0.1f, head.Z + 0.6f));
         mesh.With(Trim).Decal(shell, View.Top, opening, 0.4f, layer: 3);
         mesh.With(Plastic).Ellipsoid(head - new Vector3(0f, 0.19f, 0f), new(0.22f, 0.09f, 0.13f), 8);
         mesh.Helmet(head, helmet, Paint);

@@ -3,7 +3,9 @@ namespace Hairpin.Content;
 /// <summary>The size of a <see cref="Hull"/> at one place along it; <paramref name="X"/> moves it off the centre line.</summary>
 internal readonly record struct Station(float Z, float HalfWidth, float Bottom, float Top, float X = 0f);
 
-/// <summary>Chooses the look of a hull's face by its place along z and its band: 0 is the underside, and they count up each flank.</summary>
+/// <summary>
+/// Chooses the look of a hull's face by its place along z and its band: 0 is the underside, and they count up each flank.
+/// </summary>
 internal delegate Finish? HullPainter(float z, int band);
 
 /// <summary>A streamlined body that passes smoothly through stations, listed from tail to nose.</summary>
@@ -44,7 +46,8 @@ internal sealed class Hull(params Station[] stations)
     {
         Station[] cuts = [.. Cuts(steps).Select(At)];
         Vector3[][] halves = [.. cuts.Select(cut => Half(cut, section))];
-        Vector3[][] rings = [.. halves.Select((half, i) => Outlines.Symmetric(half).Select(point => point + cuts[i].X * Vector3.Right).ToArray())];
+        Vector3[][] rings = [.. halves.Select((half, i) =>
+            Outlines.Symmetric(half).Select(point => point + cuts[i].X * Vector3.Right).ToArray())];
         Skin(mesh, halves, rings, paint, caps);
     }
 

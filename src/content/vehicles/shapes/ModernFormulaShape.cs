@@ -22,7 +22,8 @@ internal static class ModernFormulaShape
         {
             Livery(body, shell);
             Floor(body);
-            body.With(Carbon).Pipe([new(0f, 0.87f, 0.55f), new(0.15f, 0.875f, 0.48f), new(0.25f, 0.87f, 0.2f), new(0.27f, 0.82f, -0.05f), new(0.26f, 0.66f, -0.25f)], 0.026f, 5);
+            body.With(Carbon).Pipe([new(0f, 0.87f, 0.55f), new(0.15f, 0.875f, 0.48f), new(0.25f, 0.87f, 0.2f),
+                new(0.27f, 0.82f, -0.05f), new(0.26f, 0.66f, -0.25f)], 0.026f, 5);
             body.Suspension(Front, 0.1f, Carbon);
             body.Suspension(Rear, 0.08f, Carbon);
             body.Mirror(new(0.26f, 0.6f, 0.55f), new(0.48f, 0.7f, 0.52f), new(0.17f, 0.07f), Accent);
@@ -50,12 +51,16 @@ internal static class ModernFormulaShape
     private static MeshBuilder Shell()
     {
         MeshBuilder shell = Panels();
-        new Hull(new(-2.18f, 0.06f, 0.29f, 0.43f), new(-1.5f, 0.16f, 0.14f, 0.54f), new(-0.6f, 0.34f, 0.1f, 0.68f), new(0f, 0.34f, 0.1f, 0.64f),
-            new(0.7f, 0.26f, 0.14f, 0.66f), new(1.5f, 0.18f, 0.24f, 0.58f), new(2.15f, 0.13f, 0.19f, 0.38f), new(2.52f, 0.07f, 0.16f, 0.22f))
+        new Hull(new(-2.18f, 0.06f, 0.29f, 0.43f), new(-1.5f, 0.16f, 0.14f, 0.54f), new(-0.6f, 0.34f, 0.1f, 0.68f),
+            new(0f, 0.34f, 0.1f, 0.64f),
+            new(0.7f, 0.26f, 0.14f, 0.66f), new(1.5f, 0.18f, 0.24f, 0.58f), new(2.15f, 0.13f, 0.19f, 0.38f),
+            new(2.52f, 0.07f, 0.16f, 0.22f))
             .Draw(shell, Hull.Boxy, 2, (_, band) => band < 2 ? Carbon : Paint);
-        new Hull(new(-1.65f, 0.05f, 0.42f, 0.56f), new(-1f, 0.17f, 0.45f, 0.79f), new(-0.45f, 0.19f, 0.5f, 1f), new(-0.17f, 0.13f, 0.55f, 1.02f))
+        new Hull(new(-1.65f, 0.05f, 0.42f, 0.56f), new(-1f, 0.17f, 0.45f, 0.79f), new(-0.45f, 0.19f, 0.5f, 1f),
+            new(-0.17f, 0.13f, 0.55f, 1.02f))
             .Draw(shell, Hull.Round, 2);
-        shell.Mirrored(() => new Hull(new(-1.3f, 0.08f, 0.12f, 0.26f, 0.2f), new(-0.7f, 0.22f, 0.12f, 0.44f, 0.36f), new(0f, 0.27f, 0.16f, 0.57f, 0.46f),
+        shell.Mirrored(() => new Hull(new(-1.3f, 0.08f, 0.12f, 0.26f, 0.2f), new(-0.7f, 0.22f, 0.12f, 0.44f, 0.36f),
+            new(0f, 0.27f, 0.16f, 0.57f, 0.46f),
             new(0.42f, 0.23f, 0.34f, 0.56f, 0.47f)).Draw(shell, Hull.Keeled, 2, (_, band) => band < 2 ? Carbon : Paint));
         return shell;
     }
@@ -73,7 +78,8 @@ internal static class ModernFormulaShape
 
     private static void Floor(MeshBuilder body)
     {
-        body.With(Carbon).ExtrudeUpwards(Shape(0f, 1f, 0.45f, 0.95f, 0.8f, 0.55f, 0.82f, -0.95f, 0.52f, -1.12f, 0.52f, -1.6f, 0f, -1.6f), 0.08f, 0.115f);
+        body.With(Carbon).ExtrudeUpwards(Shape(0f, 1f, 0.45f, 0.95f, 0.8f, 0.55f, 0.82f, -0.95f, 0.52f,
+            -1.12f, 0.52f, -1.6f, 0f, -1.6f), 0.08f, 0.115f);
         body.ExtrudeSideways(Shape(-1.55f, 0.09f, -2.05f, 0.27f, -2.05f, 0.3f, -1.55f, 0.12f), 0f, 0.5f);
         foreach (float x in (float[])[0.15f, 0.32f, 0.49f])
             body.With(Iron).ExtrudeSideways(Shape(-1.55f, 0.09f, -2.05f, 0.1f, -2.05f, 0.28f), x, x + 0.015f);
@@ -97,9 +103,11 @@ internal static class ModernFormulaShape
         body.ExtrudeSideways(Shape(-1.65f, 0.5f, -1.85f, 0.45f, -2f, 0.86f, -1.86f, 0.84f), -0.012f, 0.012f);
         body.With(Accent).Wing(new(0f, 0.88f, -2.08f), 0.16f, 0.18f, 0.54f);
         body.With(Paint).Mirrored(() =>
-            body.ExtrudeSideways(Shape(-1.9f, 0.4f, -2.16f, 0.42f, -2.26f, 0.72f, -2.26f, 1.07f, -1.85f, 1.02f, -1.72f, 0.82f), 0.54f, 0.57f));
+            body.ExtrudeSideways(Shape(-1.9f, 0.4f, -2.16f, 0.42f, -2.26f, 0.72f, -2.26f, 1.07f, -1.85f, 1.02f, -1.72f, 0.82f),
+                0.54f, 0.57f));
     }
 
-    private static void TailLamps(MeshBuilder mesh, float swell) => mesh.Box(RainLight, new Vector3(0.1f, 0.12f, 0.04f) + new Vector3(swell))
+    private static void TailLamps(MeshBuilder mesh, float swell) =>
+        mesh.Box(RainLight, new Vector3(0.1f, 0.12f, 0.04f) + new Vector3(swell))
         .Mirrored(() => mesh.Box(new(0.555f, 0.88f, -2.265f), new Vector3(0.035f, 0.28f, 0.02f) + new Vector3(swell)));
 }

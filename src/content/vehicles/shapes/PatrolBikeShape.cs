@@ -28,7 +28,8 @@ internal static class PatrolBikeShape
         {
             Livery(body, shell);
             body.Silencer(new(0.2f, 0.26f, -0.45f), Exhaust, 0.06f, Chrome);
-            body.With(Chrome).Pipe([new(0.14f, 0.6f, 0.3f), new(0.33f, 0.54f, 0.28f), new(0.33f, 0.36f, 0.24f), new(0.15f, 0.26f, 0.2f)], 0.016f, 5);
+            body.With(Chrome).Pipe([new(0.14f, 0.6f, 0.3f), new(0.33f, 0.54f, 0.28f), new(0.33f, 0.36f, 0.24f),
+                new(0.15f, 0.26f, 0.2f)], 0.016f, 5);
             body.Mirror(new(0.22f, 0.98f, 0.55f), new(0.39f, 1.03f, 0.52f), new(0.16f, 0.09f), Paint);
         });
         foreach (Vector3 beacon in Beacons)
@@ -55,11 +56,15 @@ internal static class PatrolBikeShape
     private static MeshBuilder Shell()
     {
         MeshBuilder shell = Panels();
-        new Hull(new(-0.14f, 0.1f, 0.66f, 0.85f), new(0.04f, 0.18f, 0.66f, 0.98f), new(0.36f, 0.19f, 0.68f, 1f)).Draw(shell, Hull.Keeled, 2);
-        new Hull(new(0.14f, 0.22f, 0.6f, 0.8f), new(0.36f, 0.3f, 0.52f, 0.92f), new(0.52f, 0.3f, 0.64f, 1.04f), new(0.76f, 0.22f, 0.7f, 1f), new(0.9f, 0.11f, 0.75f, 0.89f))
+        new Hull(new(-0.14f, 0.1f, 0.66f, 0.85f), new(0.04f, 0.18f, 0.66f, 0.98f), new(0.36f, 0.19f, 0.68f, 1f))
+            .Draw(shell, Hull.Keeled, 2);
+        new Hull(new(0.14f, 0.22f, 0.6f, 0.8f), new(0.36f, 0.3f, 0.52f, 0.92f), new(0.52f, 0.3f, 0.64f, 1.04f),
+            new(0.76f, 0.22f, 0.7f, 1f), new(0.9f, 0.11f, 0.75f, 0.89f))
             .Draw(shell, Hull.Round, 2, (_, band) => band < 2 ? Navy : Paint);
-        new Hull(new(-1f, 0.12f, 0.74f, 0.86f), new(-0.55f, 0.16f, 0.66f, 0.84f), new(-0.12f, 0.13f, 0.56f, 0.77f)).Draw(shell.With(Navy), Hull.Boxy);
-        new Hull(new(-0.99f, 0.15f, 0.86f, 1f), new(-0.93f, 0.18f, 0.84f, 1.02f), new(-0.68f, 0.18f, 0.83f, 1.02f), new(-0.55f, 0.13f, 0.83f, 0.93f))
+        new Hull(new(-1f, 0.12f, 0.74f, 0.86f), new(-0.55f, 0.16f, 0.66f, 0.84f), new(-0.12f, 0.13f, 0.56f, 0.77f))
+            .Draw(shell.With(Navy), Hull.Boxy);
+        new Hull(new(-0.99f, 0.15f, 0.86f, 1f), new(-0.93f, 0.18f, 0.84f, 1.02f), new(-0.68f, 0.18f, 0.83f, 1.02f),
+            new(-0.55f, 0.13f, 0.83f, 0.93f))
             .Draw(shell.With(Paint), Hull.Boxy);
         return shell.Mirrored(() => new Hull(new(-0.98f, 0.085f, 0.5f, 0.78f, 0.27f), new(-0.9f, 0.11f, 0.44f, 0.82f, 0.28f),
             new(-0.56f, 0.11f, 0.44f, 0.82f, 0.28f), new(-0.46f, 0.07f, 0.56f, 0.78f, 0.25f)).Draw(shell, Hull.Boxy));

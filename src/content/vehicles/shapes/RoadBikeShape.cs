@@ -39,7 +39,7 @@ internal static class RoadBikeShape
             Exhausts = [Exhaust with { X = -Exhaust.X }, Exhaust],
             Headlight = Headlight,
             TailLight = TailLight,
-            Eye = new Vector3(0f, 1.34f, 0.08f),
+            Eye = new Vector3(0f, 1.33f, 0.01f),
             Bike = new BikeShape(BikeParts.Steering(Grip, Enamel(Palette.Gold), Cockpit), new(0f, 0.93f, -0.3f), 32f, Grip, Peg, []),
         };
     }
@@ -47,11 +47,14 @@ internal static class RoadBikeShape
     private static MeshBuilder Shell()
     {
         MeshBuilder shell = Panels();
-        new Hull(new(-0.14f, 0.09f, 0.74f, 0.86f), new(0.02f, 0.16f, 0.72f, 0.98f), new(0.2f, 0.2f, 0.72f, 1.01f), new(0.37f, 0.11f, 0.78f, 0.95f))
+        new Hull(new(-0.14f, 0.09f, 0.74f, 0.86f), new(0.02f, 0.16f, 0.72f, 0.98f), new(0.2f, 0.2f, 0.72f, 1.01f),
+            new(0.37f, 0.11f, 0.78f, 0.95f))
             .Draw(shell, Hull.Keeled, 2);
-        new Hull(new(-0.92f, 0.07f, 0.87f, 0.94f), new(-0.66f, 0.14f, 0.77f, 0.96f), new(-0.52f, 0.15f, 0.72f, 0.91f), new(-0.42f, 0.15f, 0.68f, 0.8f),
+        new Hull(new(-0.92f, 0.07f, 0.87f, 0.94f), new(-0.66f, 0.14f, 0.77f, 0.96f),
+            new(-0.52f, 0.15f, 0.72f, 0.91f), new(-0.42f, 0.15f, 0.68f, 0.8f),
             new(-0.12f, 0.12f, 0.6f, 0.78f)).Draw(shell, Hull.Keeled, 2, (_, band) => band < 2 ? Plastic : Paint);
-        new Hull(new(-0.1f, 0.13f, 0.16f, 0.22f), new(0.2f, 0.17f, 0.15f, 0.28f), new(0.36f, 0.1f, 0.18f, 0.33f)).Draw(shell, Hull.Boxy);
+        new Hull(new(-0.1f, 0.13f, 0.16f, 0.22f), new(0.2f, 0.17f, 0.15f, 0.28f), new(0.36f, 0.1f, 0.18f, 0.33f))
+            .Draw(shell, Hull.Boxy);
         return shell;
     }
 
@@ -71,6 +74,8 @@ internal static class RoadBikeShape
         mesh.With(Paint).TaperedBox(new(0f, 0.97f, 0.55f), new(0.2f, 0.08f), new(0.13f, 0.012f), 0.13f, new(0f, -0.06f));
         mesh.Mirrored(() =>
         {
+            mesh.With(Chrome).Tube(new(0.048f, 1.02f, 0.47f), new(0.048f, 1.05f, 0.43f), 0.045f, 10);
+            mesh.With(Trim).Tube(new(0.048f, 1.05f, 0.43f), new(0.048f, 1.053f, 0.426f), 0.037f, 10);
             mesh.With(Indicator).Box(new(0.16f, 0.88f, 0.52f), new(0.06f, 0.028f, 0.03f));
             mesh.Mirror(new(0.22f, 1.05f, 0.33f), new(0.34f, 1.2f, 0.36f), new(0.12f, 0.075f), Carbon);
         });

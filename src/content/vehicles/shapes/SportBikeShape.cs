@@ -16,7 +16,8 @@ internal static class SportBikeShape
         body.Drivetrain(Peg);
         body.Saddle(0.85f);
         body.With(TailLamp).BevelledBox(TailLight, new(0.14f, 0.045f, 0.05f), 0.012f);
-        new Hull(new(0.42f, 0.14f, 0.94f, 1.14f), new(0.56f, 0.14f, 0.92f, 1.09f), new(0.76f, 0.07f, 0.88f, 0.94f)).Draw(body.With(Glazing), Hull.Round, 2);
+        new Hull(new(0.42f, 0.14f, 0.94f, 1.14f), new(0.56f, 0.14f, 0.92f, 1.09f), new(0.76f, 0.07f, 0.88f, 0.94f))
+            .Draw(body.With(Glazing), Hull.Round, 2);
         body.Mirrored(() =>
         {
             Livery(body, shell);
@@ -46,14 +47,19 @@ internal static class SportBikeShape
     private static MeshBuilder Shell()
     {
         MeshBuilder shell = Panels();
-        new Hull(new(-0.16f, 0.09f, 0.74f, 0.88f), new(-0.02f, 0.16f, 0.72f, 1f), new(0.18f, 0.19f, 0.72f, 1.01f), new(0.36f, 0.12f, 0.76f, 0.94f))
+        new Hull(new(-0.16f, 0.09f, 0.74f, 0.88f), new(-0.02f, 0.16f, 0.72f, 1f), new(0.18f, 0.19f, 0.72f, 1.01f),
+            new(0.36f, 0.12f, 0.76f, 0.94f))
             .Draw(shell, Hull.Keeled, 2);
-        new Hull(new(-0.97f, 0.065f, 0.95f, 1.02f), new(-0.7f, 0.15f, 0.82f, 1.03f), new(-0.56f, 0.165f, 0.76f, 0.99f), new(-0.48f, 0.16f, 0.72f, 0.82f),
+        new Hull(new(-0.97f, 0.065f, 0.95f, 1.02f), new(-0.7f, 0.15f, 0.82f, 1.03f),
+            new(-0.56f, 0.165f, 0.76f, 0.99f), new(-0.48f, 0.16f, 0.72f, 0.82f),
             new(-0.14f, 0.12f, 0.62f, 0.78f)).Draw(shell, Hull.Keeled, 2, (_, band) => band < 2 ? Plastic : Paint);
         // The fairing's lower edge climbs over the front wheel.
-        new Hull(new(-0.34f, 0.13f, 0.16f, 0.24f), new(-0.05f, 0.2f, 0.14f, 0.34f), new(0.1f, 0.235f, 0.14f, 0.72f), new(0.33f, 0.26f, 0.15f, 0.84f),
-            new(0.43f, 0.255f, 0.5f, 0.92f), new(0.58f, 0.235f, 0.66f, 0.98f), new(0.8f, 0.16f, 0.7f, 0.92f), new(0.96f, 0.04f, 0.74f, 0.79f))
-            .Draw(shell, [new(0.62f, 0f), new(0.86f, 0.28f), new(1f, 0.66f), new(0.78f, 0.92f), new(0.3f, 1f)], 2, (_, band) => band == 0 ? Trim : Paint);
+        new Hull(new(-0.34f, 0.13f, 0.16f, 0.24f), new(-0.05f, 0.2f, 0.14f, 0.34f), new(0.1f, 0.235f, 0.14f, 0.72f),
+            new(0.33f, 0.26f, 0.15f, 0.84f),
+            new(0.43f, 0.255f, 0.5f, 0.92f), new(0.58f, 0.235f, 0.66f, 0.98f), new(0.8f, 0.16f, 0.7f, 0.92f),
+            new(0.96f, 0.04f, 0.74f, 0.79f))
+            .Draw(shell, [new(0.62f, 0f), new(0.86f, 0.28f), new(1f, 0.66f), new(0.78f, 0.92f), new(0.3f, 1f)],
+            2, (_, band) => band == 0 ? Trim : Paint);
         return shell;
     }
 

@@ -19,15 +19,18 @@ internal static class TrafficShapes
     private static MeshBuilder Hatchback(Finish paint)
     {
         MeshBuilder mesh = Tub(paint, halfLength: 1.85f, halfWidth: 0.85f, belt: 0.92f, wheelRadius: 0.31f);
-        CarShell.Cabin(mesh, new Hull(new(-1.82f, 0.68f, 0.88f, 0.98f), new(-1.45f, 0.72f, 0.88f, 1.44f), new(-1.2f, 0.74f, 0.88f, 1.47f),
-            new(0.15f, 0.74f, 0.86f, 1.46f), new(0.95f, 0.7f, 0.84f, 0.9f)), 1, roof: new(-1.45f, 0.15f), sideGlass: new(-1.2f, 1f), screens: new(-2f, 1f));
+        CarShell.Cabin(mesh, new Hull(new(-1.82f, 0.68f, 0.88f, 0.98f), new(-1.45f, 0.72f, 0.88f, 1.44f),
+            new(-1.2f, 0.74f, 0.88f, 1.47f),
+            new(0.15f, 0.74f, 0.86f, 1.46f), new(0.95f, 0.7f, 0.84f, 0.9f)), 1, roof: new(-1.45f, 0.15f),
+            sideGlass: new(-1.2f, 1f), screens: new(-2f, 1f));
         return mesh;
     }
 
     private static MeshBuilder Saloon(Finish paint)
     {
         MeshBuilder mesh = Tub(paint, halfLength: 2.2f, halfWidth: 0.89f, belt: 0.92f, wheelRadius: 0.33f);
-        CarShell.Cabin(mesh, new Hull(new(-1.55f, 0.7f, 0.88f, 0.95f), new(-0.95f, 0.76f, 0.88f, 1.42f), new(0.25f, 0.77f, 0.86f, 1.43f),
+        CarShell.Cabin(mesh, new Hull(new(-1.55f, 0.7f, 0.88f, 0.95f), new(-0.95f, 0.76f, 0.88f, 1.42f),
+            new(0.25f, 0.77f, 0.86f, 1.43f),
             new(1f, 0.73f, 0.84f, 0.9f)), 1, roof: new(-0.95f, 0.25f), sideGlass: new(-0.95f, 1f), screens: new(-2f, 1f));
         return mesh;
     }
@@ -39,17 +42,20 @@ internal static class TrafficShapes
         return mesh.With(Trim).Mirrored(() =>
         {
             for (int square = 0; square < 10; square++)
-                mesh.Decal(shell, View.Right, Patch(0.16f * (square - 5), 0.58f + square % 2 * 0.1f, 0.16f * (square - 4), 0.68f + square % 2 * 0.1f), 0.8f);
+                mesh.Decal(shell, View.Right,
+                    Patch(0.16f * (square - 5), 0.58f + square % 2 * 0.1f, 0.16f * (square - 4), 0.68f + square % 2 * 0.1f), 0.8f);
         });
     }
 
     private static MeshBuilder Van(Finish paint)
     {
         MeshBuilder shell = Tub(paint, halfLength: 2.4f, halfWidth: 0.97f, belt: 1.1f, wheelRadius: 0.35f);
-        CarShell.Cabin(shell, new Hull(new(-2.39f, 0.88f, 1.05f, 2.08f), new(0.2f, 0.92f, 1.04f, 2.1f), new(0.95f, 0.9f, 1.02f, 2.02f),
+        CarShell.Cabin(shell,
+            new Hull(new(-2.39f, 0.88f, 1.05f, 2.08f), new(0.2f, 0.92f, 1.04f, 2.1f), new(0.95f, 0.9f, 1.02f, 2.02f),
             new(1.7f, 0.82f, 0.98f, 1.06f)), 1, roof: new(-3f, 0.95f), sideGlass: new(0.2f, 2f), screens: new(0f, 2f));
         MeshBuilder mesh = new MeshBuilder().Append(shell);
-        return mesh.With(Glazing).Mirrored(() => mesh.Decal(shell, View.Back, Shape(0.05f, 1.4f, 0.7f, 1.4f, 0.62f, 1.88f, 0.05f, 1.88f), 2.3f));
+        return mesh.With(Glazing)
+            .Mirrored(() => mesh.Decal(shell, View.Back, Shape(0.05f, 1.4f, 0.7f, 1.4f, 0.62f, 1.88f, 0.05f, 1.88f), 2.3f));
     }
 
     private static MeshBuilder Pickup(Finish paint)
@@ -57,7 +63,8 @@ internal static class TrafficShapes
         MeshBuilder mesh = Tub(paint, halfLength: 2.45f, halfWidth: 0.95f, belt: 1.08f, wheelRadius: 0.39f);
         CarShell.Cabin(mesh, new Hull(new(-0.55f, 0.8f, 1.02f, 1.14f), new(-0.42f, 0.82f, 1.02f, 1.7f), new(0.6f, 0.82f, 1f, 1.7f),
             new(1.2f, 0.78f, 0.98f, 1.06f)), 1, roof: new(-0.42f, 0.6f), sideGlass: new(-0.42f, 2f), screens: new(-1f, 2f));
-        mesh.Box(new(0f, 1.12f, -2.39f), new(1.6f, 0.16f, 0.08f)).Mirrored(() => mesh.Box(new(0.8f, 1.12f, -1.49f), new(0.1f, 0.16f, 1.88f)));
+        mesh.Box(new(0f, 1.12f, -2.39f), new(1.6f, 0.16f, 0.08f))
+            .Mirrored(() => mesh.Box(new(0.8f, 1.12f, -1.49f), new(0.1f, 0.16f, 1.88f)));
         mesh.With(Plastic).Box(new(0f, 1.09f, -1.47f), new(1.5f, 0.06f, 1.8f));
         return mesh.With(Palette.Earth, Materials.Matte).Box(new(-0.3f, 1.32f, -1.1f), new(0.7f, 0.45f, 0.7f))
             .With(Palette.Navy).Cylinder(new(0.38f, 1.1f, -1.8f), 0.27f, 0.55f, 8);
@@ -65,13 +72,16 @@ internal static class TrafficShapes
 
     private static MeshBuilder Bus(Finish paint)
     {
-        MeshBuilder shell = Panels().With(paint).BevelledBox(new(0f, 1.68f, 0f), new(2.4f, 2.65f, 8.4f), 0.16f), mesh = new MeshBuilder().Append(shell);
+        MeshBuilder shell = Panels().With(paint)
+            .BevelledBox(new(0f, 1.68f, 0f), new(2.4f, 2.65f, 8.4f), 0.16f), mesh = new MeshBuilder().Append(shell);
         mesh.With(Stripe).BevelledBox(new(0f, 3.04f, -1f), new(1.6f, 0.22f, 2.6f), 0.06f);
         mesh.Mirrored(() =>
         {
             for (int window = 0; window < 6; window++)
-                mesh.With(Glazing).Decal(shell, View.Right, Patch(1.3f * window - 3.85f, 1.7f, 1.3f * window - 2.68f, 2.62f), layer: 2);
-            mesh.Decal(shell, View.Front, Patch(0f, 1.35f, 1f, 2.65f), layer: 2).Decal(shell, View.Back, Patch(0f, 1.9f, 0.95f, 2.6f), layer: 2);
+                mesh.With(Glazing).Decal(shell, View.Right, Patch(1.3f * window - 3.85f, 1.7f, 1.3f * window - 2.68f, 2.62f),
+                    layer: 2);
+            mesh.Decal(shell, View.Front, Patch(0f, 1.35f, 1f, 2.65f), layer: 2)
+                .Decal(shell, View.Back, Patch(0f, 1.9f, 0.95f, 2.6f), layer: 2);
             mesh.With(Stripe).Decal(shell, View.Right, Patch(-4.2f, 1.2f, 4.2f, 1.48f), layer: 2);
             mesh.With(Trim).Decal(shell, View.Back, Patch(0f, 1.15f, 0.6f, 1.6f), layer: 2);
             Wheel(mesh, new Axle(2.7f, 1.07f, 0.48f, 0.32f, 0.27f));
@@ -82,13 +92,15 @@ internal static class TrafficShapes
 
     private static MeshBuilder Lorry(Finish paint)
     {
-        MeshBuilder cab = Panels().With(paint).BevelledBox(new(0f, 1.55f, 2.85f), new(2.25f, 2.1f, 1.9f), 0.18f), mesh = new MeshBuilder().Append(cab);
+        MeshBuilder cab = Panels().With(paint)
+            .BevelledBox(new(0f, 1.55f, 2.85f), new(2.25f, 2.1f, 1.9f), 0.18f), mesh = new MeshBuilder().Append(cab);
         MeshBuilder cargo = new MeshBuilder().With(Palette.White).BevelledBox(new(0f, 2.15f, -1f), new(2.4f, 2.25f, 5.6f), 0.05f);
         mesh.Append(cargo).With(Trim).Box(new(0f, 0.75f, -0.9f), new(1.9f, 0.55f, 5.8f));
         mesh.With(paint).TaperedBox(new(0f, 2.6f, 2.7f), new(1.9f, 1.5f), new(1.9f, 0.2f), 0.6f, new(0f, -0.65f));
         mesh.Mirrored(() =>
         {
-            mesh.With(Glazing).Decal(cab, View.Front, Patch(0f, 1.6f, 0.92f, 2.36f), layer: 2).Decal(cab, View.Right, Patch(2.6f, 1.6f, 3.55f, 2.32f), layer: 2);
+            mesh.With(Glazing).Decal(cab, View.Front, Patch(0f, 1.6f, 0.92f, 2.36f), layer: 2)
+                .Decal(cab, View.Right, Patch(2.6f, 1.6f, 3.55f, 2.32f), layer: 2);
             mesh.With(paint).Decal(cargo, View.Right, Shape(-3.8f, 1.3f, 1.8f, 1.3f, 1.8f, 2.6f, -3.8f, 1.7f), layer: 2);
             mesh.Decal(cargo, View.Back, Patch(0.03f, 1.3f, 1.15f, 1.7f), layer: 2);
             mesh.With(Alloy).Box(new(0.3f, 2.15f, -3.82f), new(0.05f, 2.1f, 0.04f));
@@ -111,10 +123,12 @@ internal static class TrafficShapes
         return Ends(mesh, -halfLength, halfLength, 0.86f * halfWidth, belt - 0.19f, belt - 0.33f).With(paint);
     }
 
-    private static MeshBuilder Ends(MeshBuilder mesh, float tail, float nose, float halfWidth, float tailLampHeight, float headLampHeight)
+    private static MeshBuilder Ends(MeshBuilder mesh, float tail, float nose, float halfWidth,
+        float tailLampHeight, float headLampHeight)
     {
         mesh.With(Plastic).Box(new(0f, tailLampHeight - 0.33f, tail), new(2.1f * halfWidth, 0.2f, 0.14f));
-        mesh.Box(new(0f, headLampHeight - 0.22f, nose), new(2f * halfWidth, 0.17f, 0.14f)).Box(new(0f, headLampHeight, nose), new(0.8f * halfWidth, 0.13f, 0.03f));
+        mesh.Box(new(0f, headLampHeight - 0.22f, nose), new(2f * halfWidth, 0.17f, 0.14f))
+            .Box(new(0f, headLampHeight, nose), new(0.8f * halfWidth, 0.13f, 0.03f));
         mesh.With(Stripe).Box(new(0f, tailLampHeight - 0.08f, tail), new(0.42f, 0.12f, 0.03f));
         return mesh.Mirrored(() => mesh
             .With(Lamp(Palette.TailLight)).Box(new(halfWidth - 0.16f, tailLampHeight, tail), new(0.32f, 0.16f, 0.04f))

@@ -37,11 +37,14 @@ public static class WheelShape
         float well = face - 0.07f;
         Vector2[] profile =
         [
-            new(0f, -face), new(radius - 0.035f, -face), new(radius, 0.04f - face), new(radius, face - 0.04f), new(radius - 0.035f, face),
+            new(0f, -face), new(radius - 0.035f, -face), new(radius, 0.04f - face), new(radius, face - 0.04f),
+            new(radius - 0.035f, face),
             new(rim + 0.012f, face), new(rim - 0.014f, face - 0.004f), new(rim - 0.025f, well), new(0f, well),
         ];
-        mesh.Lathe(profile, Sides, (row, _) => row switch { < 5 => Palette.Rubber, 5 => look.Lip, 6 => Palette.Charcoal, _ => Palette.Ink });
-        mesh.With(Palette.Asphalt).Face(Vector3.Up, MeshBuilder.Level(Outlines.Circle(0.68f * rim, 12), (well + 0.006f) * Vector3.Up));
+        mesh.Lathe(profile, Sides,
+            (row, _) => row switch { < 5 => Palette.Rubber, 5 => look.Lip, 6 => Palette.Charcoal, _ => Palette.Ink });
+        mesh.With(Palette.Asphalt)
+            .Face(Vector3.Up, MeshBuilder.Level(Outlines.Circle(0.68f * rim, 12), (well + 0.006f) * Vector3.Up));
         Spokes(mesh, look, rim, face - 0.022f, 0.03f);
         mesh.With(look.Lip).Cylinder(well * Vector3.Up, 0.34f * rim, 0.072f, 8, 0.24f * rim);
     }
@@ -51,8 +54,10 @@ public static class WheelShape
         (float radius, float rim, float face) = (axle.Radius, axle.RimRadius, axle.Width / 2f);
         Vector2[] profile =
         [
-            new(rim - 0.028f, 0f), new(rim - 0.012f, -0.7f * face), new(rim + 0.008f, -0.78f * face), new(radius - 0.045f, -face), new(radius - 0.01f, -0.55f * face),
-            new(radius, 0f), new(radius - 0.01f, 0.55f * face), new(radius - 0.045f, face), new(rim + 0.008f, 0.78f * face), new(rim - 0.012f, 0.7f * face),
+            new(rim - 0.028f, 0f), new(rim - 0.012f, -0.7f * face), new(rim + 0.008f, -0.78f * face),
+            new(radius - 0.045f, -face), new(radius - 0.01f, -0.55f * face),
+            new(radius, 0f), new(radius - 0.01f, 0.55f * face), new(radius - 0.045f, face),
+            new(rim + 0.008f, 0.78f * face), new(rim - 0.012f, 0.7f * face),
             new(rim - 0.028f, 0f),
         ];
         mesh.Lathe(profile, Sides, (row, _) => row switch { 0 or 9 => Palette.Charcoal, 1 or 8 => look.Lip, _ => Palette.Rubber });
@@ -70,11 +75,14 @@ public static class WheelShape
             foreach (float sweep in look.Sweeps)
             {
                 Vector3 tip = Rotations.Euler(0f, sweep, 0f) * ((rim - 0.018f) * Vector3.Forward);
-                mesh.Beam(0.2f * rim * Vector3.Forward, tip, new(look.RootWidth * rim, thickness), new(look.TipWidth * rim, 0.7f * thickness));
+                mesh.Beam(0.2f * rim * Vector3.Forward, tip, new(look.RootWidth * rim, thickness),
+                    new(look.TipWidth * rim, 0.7f * thickness));
             }
         }
     }
 
-    /// <summary>Widths are shares of the rim's radius; each sweep is one spoke of a group, by the degrees that its tip is ahead.</summary>
+    /// <summary>
+    /// Widths are shares of the rim's radius; each sweep is one spoke of a group, by the degrees that its tip is ahead.
+    /// </summary>
     private sealed record Look(int Count, float RootWidth, float TipWidth, float[] Sweeps, Color Spoke, Color Lip);
 }

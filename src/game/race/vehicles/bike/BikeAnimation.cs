@@ -9,7 +9,9 @@ public sealed class IKPointsClass
     public Transform? leftFoot;
 }
 
-/// <summary>The rider of a <see cref="BikeControl"/>: animates him, throws him off when the bike hits something, and puts him back.</summary>
+/// <summary>
+/// The rider of a <see cref="BikeControl"/>: animates him, throws him off when the bike hits something, and puts him back.
+/// </summary>
 public sealed class BikeAnimation : Component, IIkPass
 {
     private const float CrashSpeed = 50f;
@@ -89,11 +91,14 @@ public sealed class BikeAnimation : Component, IIkPass
         SetRagdoll(false);
     }
 
-    /// <summary>Obstacles are felt for at each step: at a low frame rate, a wall would have stopped the bike between two frames.</summary>
+    /// <summary>
+    /// Obstacles are felt for at each step: at a low frame rate, a wall would have stopped the bike between two frames.
+    /// </summary>
     protected override void OnPhysicsStep()
     {
         Vector3 ahead = BikeScript.grounded ? eventPoint.Forward : eventPoint.DirectionToWorld(AirborneFeeler);
-        if (BikeScript.speed > CrashSpeed && Physics.Raycast(eventPoint.Position, ahead, out RayHit hit, FeelerLength) && hit.Collider.Root != myBike.Root)
+        if (BikeScript.speed > CrashSpeed && Physics.Raycast(eventPoint.Position, ahead, out RayHit hit, FeelerLength)
+            && hit.Collider.Root != myBike.Root)
             Crash();
     }
 
@@ -150,7 +155,8 @@ public sealed class BikeAnimation : Component, IIkPass
 
     private void Animate()
     {
-        steer = BikeScript.speed > LeaningSpeed && BikeScript.grounded ? BikeScript.steer : Maths.MoveTowards(steer, 0f, 10f * Clock.DeltaTime);
+        bool leans = BikeScript.speed > LeaningSpeed && BikeScript.grounded;
+        steer = leans ? BikeScript.steer : Maths.MoveTowards(steer, 0f, 10f * Clock.DeltaTime);
         groundedTime = BikeScript.grounded ? GroundedHold : Maths.MoveTowards(groundedTime, 0f, 10f * Clock.DeltaTime);
         grounded = groundedTime > 0f;
         speed = BikeScript is { currentGear: 0, Backward: true } ? -BikeScript.speed : BikeScript.speed;

@@ -26,7 +26,8 @@ public sealed partial class BikeControl
 
     /// <summary>The share of its torque that the engine gives, for each <see cref="efficiencyTableStep"/> of its speed.</summary>
     public float[] efficiencyTable =
-        [0.6f, 0.65f, 0.7f, 0.75f, 0.8f, 0.85f, 0.9f, 1f, 1f, 0.95f, 0.8f, 0.7f, 0.6f, 0.5f, 0.45f, 0.4f, 0.36f, 0.33f, 0.3f, 0.2f, 0.1f, 0.05f];
+        [0.6f, 0.65f, 0.7f, 0.75f, 0.8f, 0.85f, 0.9f, 1f, 1f, 0.95f, 0.8f, 0.7f, 0.6f, 0.5f, 0.45f,
+            0.4f, 0.36f, 0.33f, 0.3f, 0.2f, 0.1f, 0.05f];
 
     public float efficiencyTableStep = 250f;
 
@@ -64,7 +65,8 @@ public sealed partial class BikeControl
         (shiftDelay, shiftTime) = (Clock.SceneTime + 0.1f, 2f);
     }
 
-    private static void Fade(SoundSource source, float volume, float share) => source.Volume = Maths.Lerp(source.Volume, volume, share);
+    private static void Fade(SoundSource source, float volume, float share) =>
+        source.Volume = Maths.Lerp(source.Volume, volume, share);
 
     private void ShiftByHand()
     {

@@ -29,7 +29,8 @@ public sealed partial class BikeControl
 
     private WheelComponent BuildWheel(Transform visual, Transform axle, float maxSteer, bool drive)
     {
-        var holder = new SceneObject($"{visual.Owner.Name}WheelCollider", this).At(Transform.PointToLocal(visual.Position) with { X = 0f });
+        var holder = new SceneObject($"{visual.Owner.Name}WheelCollider", this)
+            .At(Transform.PointToLocal(visual.Position) with { X = 0f });
         return new WheelComponent(visual, axle, maxSteer, drive, holder.Add(new WheelCollider
         {
             SuspensionDistance = bikeWheels.setting.Distance,
@@ -161,9 +162,11 @@ public sealed partial class BikeControl
         return isLoose;
     }
 
-    private bool IsSkidding(WheelHit hit, float leastSlip) => (brake || MathF.Abs(hit.SidewaysSlip) > leastSlip) && speed > StandingSpeed;
+    private bool IsSkidding(WheelHit hit, float leastSlip) =>
+        (brake || MathF.Abs(hit.SidewaysSlip) > leastSlip) && speed > StandingSpeed;
 
-    private sealed class WheelComponent(Transform visual, Transform axle, float maxSteerAngle, bool isDriven, WheelCollider wheelCollider)
+    private sealed class WheelComponent(Transform visual, Transform axle, float maxSteerAngle,
+        bool isDriven, WheelCollider wheelCollider)
     {
         public readonly Transform wheel = visual;
         public readonly WheelCollider collider = wheelCollider;

@@ -8,7 +8,9 @@ public enum ControlMode
     tilt = 3,
 }
 
-/// <summary>The player's motorbike: one body on two wheel colliders, held upright, whose lean and wheelie are only for show.</summary>
+/// <summary>
+/// The player's motorbike: one body on two wheel colliders, held upright, whose lean and wheelie are only for show.
+/// </summary>
 public sealed partial class BikeControl : Component
 {
     /// <summary>The bike's speed unit, for each metre a second.</summary>
@@ -106,7 +108,8 @@ public sealed partial class BikeControl : Component
             ShiftByHand();
 
         steer2 = Maths.LerpAngle(steer2, -steer * bikeSetting.maxSteerAngle, 10f * Clock.DeltaTime);
-        MotorRotation = Maths.LerpAngle(MotorRotation, steer2 * bikeSetting.maxTurn * Maths.Clamp01(speed / FullLeanSpeed), 5f * Clock.DeltaTime);
+        MotorRotation = Maths.LerpAngle(MotorRotation, steer2 * bikeSetting.maxTurn * Maths.Clamp01(speed / FullLeanSpeed),
+            5f * Clock.DeltaTime);
         bikeSetting.bikeSteer?.LocalRotation = SteerRotation * Rotations.Euler(0f, Front.collider.SteerAngle, 0f);
         if (crash)
         {

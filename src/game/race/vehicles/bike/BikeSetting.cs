@@ -27,7 +27,9 @@ public sealed class BikeSetting
     /// <summary>The centre of mass while it is ridden.</summary>
     public Vector3 shiftCentre = new(0f, -0.6f, 0f);
 
-    /// <summary>The centre of mass after a crash. A bike whose origin is on the ground needs it higher, or it never falls over.</summary>
+    /// <summary>
+    /// The centre of mass after a crash. A bike whose origin is on the ground needs it higher, or it never falls over.
+    /// </summary>
     public Vector3 crashCentre;
 
     public float maxSteerAngle = 30f;

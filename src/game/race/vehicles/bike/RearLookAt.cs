@@ -8,5 +8,6 @@ public sealed class RearLookAt : Component
     /// <summary>Added to the direction.</summary>
     public Vector3 position;
 
-    protected override void OnFrame() => Transform.LocalRotation = Rotations.Look(Transform.LocalPosition - target.LocalPosition + position);
+    protected override void OnFrame() =>
+        Transform.LocalRotation = Rotations.Look(Transform.LocalPosition - target.LocalPosition + position);
 }
