@@ -13,6 +13,9 @@ internal sealed class SkyPass(Gpu gpu)
     /// <summary>The sine of the angle up to which the fog reaches on a clear day.</summary>
     private const float FogHeight = 0.14f;
 
+    /// <summary>Well past the zenith, or hills that the fog has swallowed would stand out against the clouds.</summary>
+    private const float ThickestFogHeight = 1.8f;
+
     private static readonly Vector2 DriftPerSecond = new(0.0011f, 0.0004f);
 
     private readonly GL gl = gpu.Gl;
@@ -26,13 +29,14 @@ internal sealed class SkyPass(Gpu gpu)
         float cover = float.Lerp(1f, sky.CloudCover, clearness);
         float radius = MathF.Max(sky.DiscSize / 2f * Maths.DegreesToRadians, 1e-4f);
         float discBrightness = weather.HasSun && sky.DiscSize > 0f ? clearness : 0f;
+        float fogHeight = float.Lerp(FogHeight, ThickestFogHeight, weather.Haze * weather.Haze);
 
         ShaderProgram program = gpu.Use("sky", sky.Stars > 0f ? Features.Starry : Features.None);
         weather.Apply(program);
         program.Set(Uniform.ViewProjection, ScreenToDirection(view.Camera));
         program.Set(Uniform.Glow, Weather.Rgb(sky.Glow));
         program.Set(Uniform.CloudColor, weather.Greyed(sky.CloudColor, 0.92f));
-        program.Set(Uniform.Clouds, new Vector4(DriftPerSecond * Clock.SceneTime, float.Lerp(0.74f, 0.2f, cover), FogHeight * (1f + 3f * weather.Haze)));
+        program.Set(Uniform.Clouds, new Vector4(DriftPerSecond * Clock.SceneTime, float.Lerp(0.74f, 0.2f, cover), fogHeight));
         program.Set(Uniform.Disc, new Vector3(1f / (radius * radius), discBrightness, sky.Stars * clearness));
         gpu.Bind(clouds.Result);
 

@@ -6,7 +6,7 @@ namespace Hairpin.Plugins;
 /// </summary>
 public sealed class Precipitation : Renderer
 {
-    private const int MostDrops = 2400;
+    private const int MostDrops = 4000;
     private const float LongestStreak = 1.6f;
 
     /// <summary>Metres a second beyond which the camera has been cut to another place, not moved.</summary>
