@@ -10,6 +10,9 @@ public static class SceneList
     [
         .. RaceScene.OfEveryTrack(),
         ConsentScene.Scene,
+        SplashScene.Scene,
+        .. MenuScene.UnderEachName(),
+        RaceScene.Leagues,
     ];
 
     /// <summary>Scenes that show parts of the framework which no player flow reaches.</summary>

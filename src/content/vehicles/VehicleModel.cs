@@ -1,3 +1,5 @@
+using Hairpin.Game;
+
 namespace Hairpin.Content;
 
 /// <summary>
@@ -88,6 +90,14 @@ public sealed class VehicleModel
     /// <summary>One wheel, of the vehicle's own design unless another is given.</summary>
     public static SceneObject WheelTemplate(VehicleInfo info, RimDesign? design = null) =>
         Template.Build(() => WheelOf(info, design ?? info.Model.Shape().OwnRim).Place($"{design} Wheel".Trim()));
+
+    /// <summary>The component, still to be added to an object, that swaps this model's wheels for its rims.</summary>
+    public VehicleCustomization RimChanger() => new()
+    {
+        defaultWheelModels = [.. Wheels.Select(wheel => wheel.OwnWheel)],
+        wheelModels = RimTemplates(Info),
+        wheelPositions = [.. Wheels.Select(wheel => wheel.RimPosition)],
+    };
 
     /// <summary>An empty object bolted to the frame.</summary>
     public Transform Mount(string name, Vector3 position, float yaw = 0f) =>

@@ -6,9 +6,11 @@ namespace Hairpin.Content;
 /// <summary>The scene of a race on any track, in whichever mode, race type and vehicle the menu has chosen.</summary>
 public static class RaceScene
 {
-    private const string MenuScene = "Menu";
     private const int FreeRaceBaseReward = 200;
     private const int FreeRaceRewardPerTrack = 50;
+
+    /// <summary>One scene for all leagues, on the track of the one that was entered.</summary>
+    public static Scene Leagues => Named(nameof(Scenes.InternationalLeagues), () => MenuTables.Current.LeagueNumber(Game.CurrentLevel).Venue);
 
     private static GameManager Game => GameManager.Instance;
 
@@ -50,14 +52,21 @@ public static class RaceScene
         SceneObject playerTemplate = RacerTemplates.Player(owned, race.Type);
         PersistentServices.Build();
         RaceManager director = BuildDirector(race);
-        BuildLevelController(race, director, playerTemplate);
+        Hux_GameController controller = BuildLevelController(race, director, playerTemplate);
         TrackWorld.Build(track);
         RacingSurfaces.Build();
         if (race.OnPhysicsBike)
             RacingSurfaces.BuildBikeMarks();
         BuildSound();
         CameraManager cameras = RaceCameras.Build(race);
-        RaceScreens.Build(race, playerTemplate, cameras).menuScene = MenuScene;
+        RaceUI hud = RaceScreens.Build(race, playerTemplate, cameras);
+        hud.menuScene = MenuScene.Name;
+        if (race.Mode == GameMode.CHAMPIONSHIP)
+        {
+            controller.gameplay_UI.tournmentTree = BracketOverlay.Build(hud);
+            director.tournamentWinCutscene = ChampionsHall.Build(race.Vehicle);
+            DuelPanels.Build(hud);
+        }
     }
 
     private static RaceManager BuildDirector(RaceChoice race)
@@ -91,7 +100,7 @@ public static class RaceScene
         return director;
     }
 
-    private static void BuildLevelController(RaceChoice race, RaceManager director, SceneObject playerTemplate)
+    private static Hux_GameController BuildLevelController(RaceChoice race, RaceManager director, SceneObject playerTemplate)
     {
         var controller = new Hux_GameController
         {
@@ -114,6 +123,7 @@ public static class RaceScene
         new SceneObject("Level controller").Add(controller);
         if (race.Track.HasWeather)
             RaceWeather.Build(controller, playerTemplate);
+        return controller;
     }
 
     private static void BuildSound()

@@ -23,7 +23,7 @@ internal static class DrivingKeys
     public static void AddCard(SceneObject parent, float x, float y, RaceChoice race)
     {
         const float KeysFrom = 0.53f, Padding = 16f, Gap = 5f;
-        var shown = For(race).SkipLast(2).ToList();
+        var shown = For(race.HasHandbrake).SkipLast(2).ToList();
         Spot line = Spot.TopBand(Padding, 24f, Padding + 2f);
         SceneObject card = parent.AddPanel("Keys", Spot.BottomLeft(x, y, 280f, 2f * Padding + shown.Count * (line.Size.Y + Gap) - Gap));
         foreach ((int index, (string action, string keys, _)) in shown.Index())
@@ -34,13 +34,13 @@ internal static class DrivingKeys
         }
     }
 
-    public static void AddTable(SceneObject box, RaceChoice race)
+    public static void AddTable(SceneObject box, bool hasHandbrake)
     {
         const float KeysFrom = 0.42f, PadFrom = 0.76f;
         Spot line = Spot.TopBand(0f, 30f);
         box.AddCaption("KEYBOARD", line.Between(KeysFrom, PadFrom), 12f);
         box.AddCaption("GAMEPAD", line.Between(PadFrom, 1f), 12f);
-        foreach ((int index, (string action, string keys, string pad)) in For(race).Index())
+        foreach ((int index, (string action, string keys, string pad)) in For(hasHandbrake).Index())
         {
             SceneObject row = box.AddGroup(action, line.Down(index + 1, gap: 5f));
             row.AddRule(Spot.TopBand(-3f, 1f));
@@ -50,8 +50,8 @@ internal static class DrivingKeys
         }
     }
 
-    private static IEnumerable<(string Action, string Keys, string Pad)> For(RaceChoice race) =>
-        Bindings.Where(binding => binding.Action != Handbrake || race.HasHandbrake);
+    private static IEnumerable<(string Action, string Keys, string Pad)> For(bool hasHandbrake) =>
+        Bindings.Where(binding => binding.Action != Handbrake || hasHandbrake);
 
     private static void AddCaps(SceneObject cell, string keys)
     {

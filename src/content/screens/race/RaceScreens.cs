@@ -89,7 +89,7 @@ public static class RaceScreens
         if (!App.IsTouchDevice)
         {
             RaceBriefing.AddGoal(dialog.Body.AddGroup("Goal", Spot.BottomLeft(0f, 0f, 290f, 140f)), race.Type, Alignment.TopLeft);
-            DrivingKeys.AddTable(dialog.Body.AddGroup("Keys", Spot.RightBand(0f, 510f)), race);
+            DrivingKeys.AddTable(dialog.Body.AddGroup("Keys", Spot.RightBand(0f, 510f)), race.HasHandbrake);
         }
         hud.pausePanel = dialog.Root.Hidden();
     }

@@ -1,4 +1,3 @@
-using Hairpin.Game;
 using Quarl;
 
 namespace Hairpin.Content;
@@ -56,12 +55,7 @@ public sealed class Racer
     });
 
     /// <summary>Shows the rims that the player chose for the current vehicle.</summary>
-    public void FitSavedRims() => Root.Add(new VehicleCustomization
-    {
-        defaultWheelModels = [.. Model.Wheels.Select(wheel => wheel.OwnWheel)],
-        wheelModels = VehicleModel.RimTemplates(Model.Info),
-        wheelPositions = [.. Model.Wheels.Select(wheel => wheel.RimPosition)],
-    });
+    public void FitSavedRims() => Root.Add(Model.RimChanger());
 
     /// <summary>A flame at each exhaust, which burns only while a controller makes it emit; all under one object.</summary>
     public SceneObject FitNitroFlames()

@@ -7,6 +7,7 @@ public enum RimDesign { Star, Dish, Fine, Split, Turbine, Lattice, Blade }
 public static class WheelShape
 {
     private const int Sides = 18;
+    private const float PictureSide = 64f;
 
     public static Model Of(RimDesign design, Axle axle) => Recipes.Cached((design, axle), () =>
     {
@@ -18,6 +19,26 @@ public static class WheelShape
         else
             BikeWheel(mesh, LookOf(design), axle);
         return mesh.ToModel($"{design} wheel");
+    });
+
+    /// <summary>A wheel seen from the side, for the shop.</summary>
+    public static Sprite PictureOf(RimDesign design) => KitSprites.Painted(design, PictureSide, PictureSide, painter =>
+    {
+        const float middle = PictureSide / 2f, rim = 0.78f * middle;
+        Look look = LookOf(design);
+        painter.Fill(Figure.Circle(middle, middle, middle - 1f), Palette.Rubber);
+        painter.Fill(Figure.Circle(middle, middle, rim), Palette.Ink);
+        for (int spoke = 0; spoke < look.Count; spoke++)
+        {
+            using Painter.Scope turned = painter.Within(middle, middle, rim, 360f * spoke / look.Count);
+            foreach (Vector2 tip in look.Sweeps.Select(sweep => (Rotations.Euler(0f, sweep, 0f) * Vector3.Back).XZ()))
+            {
+                (Vector2 atRoot, Vector2 atTip) = (new(look.RootWidth / 2f, 0f), new(look.TipWidth / 2f, 0f));
+                painter.Fill(Figure.Polygon(-atRoot, 0.93f * tip - atTip, 0.93f * tip + atTip, atRoot), look.Spoke);
+            }
+        }
+        painter.Stroke(Figure.Circle(middle, middle, rim), look.Lip, 0.13f * rim);
+        painter.Fill(Figure.Circle(middle, middle, 0.22f * rim), look.Lip);
     });
 
     private static Look LookOf(RimDesign design) => design switch

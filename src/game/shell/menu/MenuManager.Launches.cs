@@ -83,21 +83,15 @@ public sealed partial class MenuManager
         LogEvents.Instance.Event("main_menu_ended", "main_menu_ended", "ended");
     }
 
-    public void PlayCareerMode()
+    public void PlayCareerMode() => Launch(CurrentTrack.sceneName, () =>
     {
         MenuTrack track = CurrentTrack;
-        if (!TryLaunch(track.sceneName))
-            return;
-
         (Game.CurrentLevel, Game.raceType, Game.levelReward) = (trackIndex + 1, track.raceType, track.coinsRewardAfterCompletion);
         SetRace(track.aiCount, track.laps, track.aiDifficulty);
-    }
+    });
 
-    public void PlayFreeMode()
+    public void PlayFreeMode() => Launch(CurrentTrack.sceneName, () =>
     {
-        if (!TryLaunch(CurrentTrack.sceneName))
-            return;
-
         Game.CurrentLevel = trackIndex + 1;
         SetRace((aiCountDropdown?.Value ?? 0) + 1, (lapCountDropdown?.Value ?? 0) + 1, aiDifficultyDropdown?.Value switch
         {
@@ -105,20 +99,17 @@ public sealed partial class MenuManager
             2 => AiDifficulty.Hard,
             _ => AiDifficulty.Easy,
         });
-    }
+    });
 
-    public void PlayTournamentRace()
+    public void PlayTournamentRace() => Launch(CurrentTrack.sceneName, () =>
     {
-        if (!TryLaunch(CurrentTrack.sceneName))
-            return;
-
         Game.raceType = RaceType.Circuit;
         SetRace(opponents: 1, laps: 1, AiDifficulty.Hard);
-    }
+    });
 
-    public void PlayEndlessMode() => TryLaunch(EndlessScene);
+    public void PlayEndlessMode() => Launch(EndlessScene);
 
-    public void PlayLeagueTrack() => TryLaunch(nameof(Scenes.InternationalLeagues));
+    public void PlayLeagueTrack() => Launch(nameof(Scenes.InternationalLeagues));
 
     public IEnumerable<Wait> LoadScene(string sceneName)
     {
@@ -135,14 +126,14 @@ public sealed partial class MenuManager
     private void SetRace(int opponents, int laps, AiDifficulty difficulty) =>
         (Game.CurrentPlayer, Game.totalRacers, Game.lapCount, Game.aiDifficulty) = (vehicleIndex, opponents, laps, difficulty);
 
-    private bool TryLaunch(string sceneName)
+    private void Launch(string sceneName, Action? describeRace = null)
     {
         if (IsLaunching)
-            return false;
+            return;
 
+        describeRace?.Invoke();
         state = State.Loading;
         UpdateUI();
         Run(LoadScene(sceneName));
-        return true;
     }
 }

@@ -25,6 +25,8 @@ public sealed partial class MenuManager
     /// <summary>Every vehicle has one from the menu's creation on.</summary>
     private CustomizationsProps StoredRims => StoredCustomizations[vehicleIndex];
 
+    public static string RimPrice(Rims rim) => $"{rim.unlockPrice:N0} Cr";
+
     public void Customize()
     {
         CheckForUnlockedCustomizations();
@@ -39,7 +41,7 @@ public sealed partial class MenuManager
         if (CurrentVehicle.rims.ElementAtOrDefault(r) is { } rim)
         {
             (selectedRimIndex, incartCr) = (r, rim.isLocked ? rim.unlockPrice : 0);
-            ShowPrice(customizationPriceTag, rim.isLocked ? $"{rim.unlockPrice:N0} Cr" : null);
+            ShowPrice(customizationPriceTag, rim.isLocked ? RimPrice(rim) : null);
             SetShown(apply, !rim.isLocked);
             SetShown(revert, !rim.isLocked);
             SetRim(r);

@@ -54,6 +54,14 @@ public sealed class Hux_DailyRewards : Component
             InitDailyRewards();
     }
 
+    /// <summary>What a vehicle reward unlocks at that place in the schedule, whatever its entry is called.</summary>
+    public static string? VehicleOfDay(int index) => index switch
+    {
+        1 => "Formala Car 2",
+        6 => "Formula Car 5",
+        _ => null,
+    };
+
     /// <summary>The panel opens anyway when a reward is due.</summary>
     public void ShowDailyRewardsPanel(bool forceShow)
     {
@@ -112,7 +120,7 @@ public sealed class Hux_DailyRewards : Component
         {
             PlayerData.AddCurrency((int)reward.rewardAmount);
         }
-        else if (currentRewardDay switch { 1 => "Formala Car 2", 6 => "Formula Car 5", _ => null } is { } vehicle)
+        else if (VehicleOfDay(currentRewardDay) is { } vehicle)
         {
             PlayerData.Unlock(vehicle);
             Preferences.Save();
