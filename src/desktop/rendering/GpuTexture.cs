@@ -84,7 +84,6 @@ internal sealed unsafe class GpuTexture(GL gl, float anisotropy, bool blendsMipM
         gl.TexParameter(Flat, TextureParameterName.TextureWrapT, (int)wrap);
         if (anisotropy > 1f)
             gl.TexParameter(Flat, GLEnum.TextureMaxAnisotropy, anisotropy);
-        else
-            gl.TexParameter(Flat, TextureParameterName.TextureLodBias, SharpeningBias);
+        gl.TexParameter(Flat, TextureParameterName.TextureLodBias, texture.MipMapBias + (anisotropy > 1f ? 0f : SharpeningBias));
     }
 }

@@ -47,6 +47,9 @@ public class Texture : IShared
     public TextureWrap Wrap { get; set => field = Changed(value); }
     public bool HasMipMaps { get; set => field = Changed(value); } = true;
 
+    /// <summary>Levels added to the mip-map that distance calls for; below 0 the picture stays sharper.</summary>
+    public float MipMapBias { get; set => field = Changed(value); }
+
     /// <summary>Rises with every change, so that a device knows when to take the picture anew.</summary>
     public int Version { get; private set; }
 

@@ -1,7 +1,7 @@
 namespace Hairpin.Engine;
 
 /// <summary>A list borrowed for the length of a <c>using</c> block, so that re-entrant walks allocate nothing. Main thread only.</summary>
-internal readonly struct ScratchList<T> : IDisposable
+public readonly struct ScratchList<T> : IDisposable
 {
     private static readonly Stack<List<T>> Spare = [];
 
