@@ -68,4 +68,12 @@ public static class VehicleUtils
             curve.SmoothSlopes();
         return curve;
     }
+
+    /// <summary>The differential that the gearbox drives.</summary>
+    internal static DifferentialPos DrivenSlot(Traction traction) => traction switch
+    {
+        Traction.FWD => DifferentialPos.FRONT,
+        Traction.RWD => DifferentialPos.REAR,
+        _ => DifferentialPos.CENTRAL,
+    };
 }
