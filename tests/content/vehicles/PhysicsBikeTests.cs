@@ -191,6 +191,25 @@ public sealed class PhysicsBikeTests : EngineTest
         Assert.Equal((false, 0f, true, 1f), (first.activeControl, first.steerAmount, second.activeControl, second.steerAmount));
     }
 
+    [Fact]
+    public void The_reset_button_stands_the_bike_up_again_and_again_but_not_twice_within_two_seconds()
+    {
+        BikeControl bike = Ride();
+        BikeCamera camera = AddGauges();
+        RunFrames();
+
+        Assert.Equal([true, false, true], [StandsUp(after: 0f), StandsUp(after: 1f), StandsUp(after: 1.1f)]);
+
+        bool StandsUp(float after)
+        {
+            RunSeconds(after);
+            bike.Transform.SetPose(50f * Vector3.Up, Rotations.Euler(70f, 0f, 0f));
+            camera.RestBike();
+            RunFrames(3);
+            return bike.Transform.Up.Y > 0.9f;
+        }
+    }
+
     private static BikeCamera AddGauges()
     {
         Dial dial = Ui.NewCanvas("Gauges", 0).AddDial("Dial", Spot.Center(0f, 0f, 200f, 200f), DialFace.Revs, "");

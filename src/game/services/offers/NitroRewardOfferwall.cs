@@ -5,8 +5,6 @@ namespace Hairpin.Game;
 /// <summary>Offers a video for a full nitro reserve. The scene stops the time, shows the dialog and relays the video's end.</summary>
 public sealed class NitroRewardOfferwall : Component
 {
-    private const float FullReserve = 100f;
-
     public SceneObject? OfferWallDialog;
     public int SequenceID;
 
@@ -20,7 +18,7 @@ public sealed class NitroRewardOfferwall : Component
 
     public void ShowRewardedVideo() => Hux_AdsManager.ShowRewardedVideo(SequenceID, "Rewarded Video");
 
-    public void RewardedVideoCompleted() => RideOn(FullReserve);
+    public void RewardedVideoCompleted() => RideOn(BikeControl.FullReserve);
 
     public void CancelRewardedVideo() => RideOn(0f);
 

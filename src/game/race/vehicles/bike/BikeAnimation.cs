@@ -20,6 +20,8 @@ public sealed class BikeAnimation : Component, IIkPass
     private const float FeelerLength = 1f;
     private const float RecoveryLift = 10000f;
     private const float GroundedHold = 2f;
+    private const float HoldRunDownRate = 10f;
+    private const float StraightenRate = 10f;
 
     // The rider leaves the saddle with this share of the bike's velocity, and this many metres a second upwards.
     private const float ThrowShare = 0.45f;
@@ -156,8 +158,8 @@ public sealed class BikeAnimation : Component, IIkPass
     private void Animate()
     {
         bool leans = BikeScript.speed > LeaningSpeed && BikeScript.grounded;
-        steer = leans ? BikeScript.steer : Maths.MoveTowards(steer, 0f, 10f * Clock.DeltaTime);
-        groundedTime = BikeScript.grounded ? GroundedHold : Maths.MoveTowards(groundedTime, 0f, 10f * Clock.DeltaTime);
+        steer = leans ? BikeScript.steer : Maths.MoveTowards(steer, 0f, StraightenRate * Clock.DeltaTime);
+        groundedTime = BikeScript.grounded ? GroundedHold : Maths.MoveTowards(groundedTime, 0f, HoldRunDownRate * Clock.DeltaTime);
         grounded = groundedTime > 0f;
         speed = BikeScript is { currentGear: 0, Backward: true } ? -BikeScript.speed : BikeScript.speed;
         animator.SetFloat("speed", speed);

@@ -16,9 +16,21 @@ public sealed class BikeCamera : Component
 {
     private const float ResetLift = 500000f;
     private const float SecondsBetweenResets = 2f;
+    private const float RpmPerDegree = 20f;
+    private const float NeedleRestAngle = -175f;
+    private const float LeastNeedleAngle = -180f;
+    private const float MostNeedleAngle = 90f;
 
     public Transform? target;
     public Transform? BikerMan;
+
+    // No effect: following the bike is the work of the race's own cameras.
+    public float smooth = 0.3f;
+    public float distance = 5f;
+    public float height = 1f;
+    public float Angle = 20f;
+    public LayerMask lineOfSightMask;
+
     public List<Transform> cameraSwitchView = [];
     public BikeUIClass BikeUI = new();
 
@@ -29,8 +41,6 @@ public sealed class BikeCamera : Component
     public int PLValue;
 
     private float restTime;
-    private int shownSpeed = -1;
-    private int gearst = -1;
 
     private BikeControl? bikeScript => target.IfExists()?.Get<BikeControl>();
 
@@ -69,23 +79,24 @@ public sealed class BikeCamera : Component
         if (bikeScript is not { } bike)
             return;
 
-        if (shownSpeed != (int)bike.speed)
-            BikeUI.speedText?.Text = $"{shownSpeed = (int)bike.speed}";
+        BikeUI.speedText.Show($"{(int)bike.speed}");
         if (BikeUI.GearText is { } gearText)
             ShowGear(gearText, bike);
-        float thisAngle = Maths.Clamp(bike.motorRPM / 20f - 175f, -180f, 90f);
+        float thisAngle = Maths.Clamp(NeedleRestAngle + bike.motorRPM / RpmPerDegree, LeastNeedleAngle, MostNeedleAngle);
         BikeUI.tachometerNeedle?.Transform.LocalEulerAngles = new Vector3(0f, 0f, -thisAngle);
         BikeUI.barShiftGUI?.Fill = bike.powerShift / BikeControl.FullReserve;
     }
 
-    private void ShowGear(Label label, BikeControl bike)
+    private static void ShowGear(Label label, BikeControl bike)
     {
-        bool isNeutral = bike.bikeSetting.automaticGear ? bike.speed <= 1f : bike.NeutralGear;
-        int gear = isNeutral ? int.MaxValue : bike.currentGear;
-        if (gear == gearst)
+        bool isNeutral = bike.bikeSetting.automaticGear ? bike.speed <= BikeControl.StandingSpeed : bike.NeutralGear;
+        if (isNeutral || bike.currentGear == 0)
+        {
+            (label.Text, label.Color) = isNeutral ? ("N", Color.White) : ("R", Color.Red);
             return;
+        }
 
-        gearst = gear;
-        (label.Text, label.Color) = isNeutral ? ("N", Color.White) : gear == 0 ? ("R", Color.Red) : ($"{gear}", Color.Green);
+        label.Show($"{bike.currentGear}");
+        label.Color = Color.Green;
     }
 }

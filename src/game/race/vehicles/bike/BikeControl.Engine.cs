@@ -12,6 +12,18 @@ public sealed partial class BikeControl
     private const float BoostSpeed = 50f;
     private const float RearmingReserve = 20f;
     private const float FlamesPerSecond = 50f;
+    private const float LeaveReverseBelowSpeed = 5f;
+    private const float ShiftUpFromSpeed = 10f;
+    private const float SecondsAfterShiftUp = 1f;
+    private const float SecondsAfterShiftDown = 0.1f;
+
+    // Of the reserve, a second and a wheel.
+    private const float BurnRate = 10f;
+    private const float RefillRate = 2f;
+
+    // The share of the way to its target that an engine loop's volume goes in a step.
+    private const float IdleBlend = 0.1f;
+    private const float LoadBlend = 0.2f;
 
     /// <summary>The boost may be used; an emptied reserve clears this until it has refilled somewhat.</summary>
     public bool shifmotor;
@@ -52,7 +64,7 @@ public sealed partial class BikeControl
         bikeSounds.switchGear.Play();
         bool leavesReverse = !bikeSetting.automaticGear && currentGear == 0 && !NeutralGear;
         (currentGear, NeutralGear) = (leavesReverse ? 0 : currentGear + 1, leavesReverse);
-        (shiftDelay, shiftTime) = (Clock.SceneTime + 1f, 1f);
+        (shiftDelay, shiftTime) = (Clock.SceneTime + SecondsAfterShiftUp, 1f);
     }
 
     public void ShiftDown()
@@ -62,7 +74,7 @@ public sealed partial class BikeControl
 
         bikeSounds.switchGear.Play();
         (currentGear, NeutralGear) = (Math.Max(currentGear - 1, 0), !bikeSetting.automaticGear && currentGear == 1);
-        (shiftDelay, shiftTime) = (Clock.SceneTime + 0.1f, 2f);
+        (shiftDelay, shiftTime) = (Clock.SceneTime + SecondsAfterShiftDown, 2f);
     }
 
     private static void Fade(SoundSource source, float volume, float share) =>
@@ -80,9 +92,9 @@ public sealed partial class BikeControl
     {
         if (currentGear == 1 && accel < 0f && speed < StandingSpeed)
             ShiftDown();
-        else if (currentGear == 0 && accel > 0f && speed < 5f)
+        else if (currentGear == 0 && accel > 0f && speed < LeaveReverseBelowSpeed)
             ShiftUp();
-        else if (motorRPM > bikeSetting.shiftUpRPM && accel > 0f && speed > 10f && !brake)
+        else if (motorRPM > bikeSetting.shiftUpRPM && accel > 0f && speed > ShiftUpFromSpeed && !brake)
             ShiftUp();
         else if (motorRPM < bikeSetting.shiftDownRPM && currentGear >= 2)
             ShiftDown();
@@ -128,16 +140,16 @@ public sealed partial class BikeControl
         shiftTime = Maths.MoveTowards(shiftTime, 0f, 0.1f);
         if (Pitch == 1f || currentGear == 0)
         {
-            Fade(bikeSounds.IdleEngine, 1f, 0.1f);
-            Fade(bikeSounds.LowEngine, 0.5f, 0.1f);
-            Fade(bikeSounds.HighEngine, 0f, 0.1f);
+            Fade(bikeSounds.IdleEngine, 1f, IdleBlend);
+            Fade(bikeSounds.LowEngine, 0.5f, IdleBlend);
+            Fade(bikeSounds.HighEngine, 0f, IdleBlend);
             return;
         }
 
         bool isPulling = (Pitch > PitchDelay || accel > 0f) && shiftTime == 0f;
-        Fade(bikeSounds.IdleEngine, 1.8f - Pitch, 0.1f);
-        Fade(bikeSounds.LowEngine, isPulling ? 0f : 1f, isPulling ? 0.1f : 0.2f);
-        Fade(bikeSounds.HighEngine, isPulling ? 1f : 0f, isPulling ? 0.1f : 0.2f);
+        Fade(bikeSounds.IdleEngine, 1.8f - Pitch, IdleBlend);
+        Fade(bikeSounds.LowEngine, isPulling ? 0f : 1f, LoadBlend);
+        Fade(bikeSounds.HighEngine, isPulling ? 1f : 0f, LoadBlend);
         bikeSounds.LowEngine.Pitch = bikeSounds.HighEngine.Pitch = PitchDelay = Pitch;
     }
 
@@ -164,16 +176,15 @@ public sealed partial class BikeControl
     private void BurnReserve()
     {
         shifmotor = powerShift > 0f;
-        powerShift = Maths.MoveTowards(powerShift, 0f, 10f * Clock.DeltaTime);
+        powerShift = Maths.MoveTowards(powerShift, 0f, BurnRate * Clock.DeltaTime);
         Fade(bikeSounds.nitro, 1f, 10f * Clock.DeltaTime);
-        if (!bikeSounds.nitro.IsPlaying)
-            bikeSounds.nitro.Play();
+        PlayIfSilent(bikeSounds.nitro);
     }
 
     private void RefillReserve()
     {
         shifmotor |= powerShift > RearmingReserve;
-        powerShift = Maths.MoveTowards(powerShift, FullReserve, 2f * Clock.DeltaTime);
+        powerShift = Maths.MoveTowards(powerShift, FullReserve, RefillRate * Clock.DeltaTime);
         bikeSounds.nitro.Volume = Maths.MoveTowards(bikeSounds.nitro.Volume, 0f, 2f * Clock.DeltaTime);
         if (bikeSounds.nitro.Volume == 0f)
             bikeSounds.nitro.Stop();

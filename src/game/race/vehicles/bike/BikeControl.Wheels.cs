@@ -5,6 +5,12 @@ public sealed partial class BikeControl
     private const float EngineBrakeTorque = 3000f;
     private const float GroundedAngularDrag = 10f;
     private const float AirborneAngularDrag = 1f;
+    private const float LooseGroundDustSpeed = 5f;
+    private const float LoudestSkidSpeed = 60f;
+
+    // Sideways slips: the screech is chosen a little before it is heard.
+    private const float ScreechSlip = 0.5f;
+    private const float SkidSlip = 0.6f;
 
     private static readonly Vector3 AirborneCentre = new(0f, 0.2f, 0f);
     private static readonly Vector3 AirborneDownforce = new(0f, -10000f, 0f);
@@ -119,19 +125,19 @@ public sealed partial class BikeControl
 
         (Particles dust, SoundSource sound) = (dustObject.Require<Particles>(), dustObject.Require<SoundSource>());
         bool isLoose = MatchSurface(hit, dust, sound);
-        if (isLoose && speed > 5f && !brake)
+        if (isLoose && speed > LooseGroundDustSpeed && !brake)
         {
             (dust.EmissionEnabled, sound.Volume) = (true, 0.5f);
             PlayIfSilent(sound);
         }
-        else if (!IsSkidding(hit, 0.6f))
+        else if (!IsSkidding(hit, SkidSlip))
         {
             dust.EmissionEnabled = false;
             Fade(sound, 0f, 10f * Clock.DeltaTime);
         }
         else if (accel < 0f || wheels[index] == Rear)
         {
-            (dust.EmissionEnabled, sound.Volume) = (true, speed / 60f);
+            (dust.EmissionEnabled, sound.Volume) = (true, speed / LoudestSkidSpeed);
             PlayIfSilent(sound);
         }
     }
@@ -157,7 +163,7 @@ public sealed partial class BikeControl
 
             (isLoose, dust.StartColor) = (surface.grounded, surface.brakeColor);
             if (!sound.IsPlaying)
-                sound.Clip = IsSkidding(hit, 0.5f) ? surface.brakeSound : surface.groundSound;
+                sound.Clip = IsSkidding(hit, ScreechSlip) ? surface.brakeSound : surface.groundSound;
         }
         return isLoose;
     }

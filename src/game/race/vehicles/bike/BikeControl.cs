@@ -16,7 +16,8 @@ public sealed partial class BikeControl : Component
     /// <summary>The bike's speed unit, for each metre a second.</summary>
     public const float SpeedUnit = 2.7f;
 
-    private const float StandingSpeed = 1f;
+    internal const float StandingSpeed = 1f;
+
     private const float FullLeanSpeed = 100f;
     private const float BrakeLightIntensity = 8f;
 
