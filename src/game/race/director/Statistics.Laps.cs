@@ -69,7 +69,10 @@ public sealed partial class Statistics
             recorder.CacheValues();
         else
             recorder.UseCachedValues();
-        Race.CreateGhostVehicle(Owner);
+
+        // Only the kit's controllers are recorded. A copy of any other vehicle would just flash up at the origin.
+        if (recorder.vehicleState.Count > 0)
+            Race.CreateGhostVehicle(Owner);
         recorder.ClearValues();
     }
 

@@ -23,6 +23,9 @@ public sealed partial class RaceUI
         return all[..Math.Min(all.Length, table.Count)];
     }
 
+    /// <summary>A player who failed has no place. In a field of one, the rank would make that a win.</summary>
+    private static int? PlaceOf(Statistics own) => own.knockedOut ? null : own.rank;
+
     private static void ShowName(Label? label, RankManager.Ranker entry)
     {
         string name = entry.Stats.racerDetails.racerName;
@@ -64,9 +67,14 @@ public sealed partial class RaceUI
                 row.totalTime?.Text = racer.knockedOut ? "Knocked Out" : "Running...";
         }
 
-        playerRankText.Show($"{own.rank}");
-        playerRankPostfixText?.Text = own.rank switch
+        int? place = PlaceOf(own);
+        if (place is { } rank)
+            playerRankText.Show($"{rank}");
+        else
+            playerRankText?.Text = "-";
+        playerRankPostfixText?.Text = place switch
         {
+            null => "",
             1 => "st",
             2 => "nd",
             3 => "rd",
@@ -83,8 +91,8 @@ public sealed partial class RaceUI
         driftResults.driftRaceTime.Show($"Time : {new RaceTime(own.totalTimeCounter)}");
         driftResults.bestDrift.Show($"Best Drift : {scorer.bestDrift:N0} pts");
         driftResults.longestDrift.Show($"Longest Drift : {scorer.longestDrift:0.00} s");
-        driftResults.gold?.Owner.SetActive(own.rank == 1);
-        driftResults.silver?.Owner.SetActive(own.rank == 2);
-        driftResults.bronze?.Owner.SetActive(own.rank > 2);
+        driftResults.gold?.Owner.SetActive(PlaceOf(own) == 1);
+        driftResults.silver?.Owner.SetActive(PlaceOf(own) == 2);
+        driftResults.bronze?.Owner.SetActive(PlaceOf(own) > 2);
     }
 }
