@@ -66,7 +66,7 @@ public sealed class PlayerCamera : Component
         if (!target.Exists() && RaceTags.FindPlayer() is { } player)
         {
             (target, rigid) = (player.Transform, player.Get<Body>());
-            fixedCamPosition = [.. player.AllInChildren<ChildCameraPosition>().Select(mount => mount.Transform)];
+            fixedCamPosition.AddRange(player.AllInChildren<ChildCameraPosition>().Select(mount => mount.Transform));
         }
         if (InputManager.instance.IfExists() is { } input)
             ReadInput(input);

@@ -125,6 +125,9 @@ public sealed partial class Statistics : Component
         (Get<PlayerControl>() ?? Owner.Add<PlayerControl>()).Enabled = true;
     }
 
+    /// <summary>Has no effect: a racer is never handed back to its autopilot.</summary>
+    public void AIMode() { }
+
     private void RegisterNextNode(Transform lookAhead)
     {
         if (path.Count == 0)

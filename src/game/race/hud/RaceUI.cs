@@ -125,6 +125,12 @@ public sealed partial class RaceUI : Component
 
     public void ShowTournamentCompletePanel(float delay) => CallAfter(delay, () => tournamentCompletePanel.IfExists()?.SetActive(true));
 
+    /// <summary>Only waits: the bracket is shown by the level controller when the next duel loads.</summary>
+    public static IEnumerable<Wait> ShowTournamentTreeChart(float delay)
+    {
+        yield return Wait.Seconds(delay);
+    }
+
     public static void OpenURL(string url) => App.OpenAddress(url);
 
     public static void LogAnalyticsEvent(string eventName) => LogEvents.Instance.Event(eventName, eventName, eventName);

@@ -9,6 +9,9 @@ public sealed class Skidmarks : Component
     public float markWidth = 0.275f;
     public float groundOffset = 0.02f;
 
+    /// <summary>No effect: these marks have no least spacing.</summary>
+    public float minDistance = 0.1f;
+
     /// <summary>Marks ever added.</summary>
     public int numMarks;
 

@@ -1,0 +1,4 @@
+namespace Hairpin.Game;
+
+/// <summary>A marker without behaviour: nothing is blurred.</summary>
+public sealed class MotionBlurrrrrrr : Component;
