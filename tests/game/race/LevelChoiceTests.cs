@@ -30,6 +30,23 @@ public sealed class LevelChoiceTests : EngineTest
         Assert.Equal((true, reward, 2), (layout.ActiveSelf, game.levelReward, game.CurrentPlayer));
     }
 
+    [Fact]
+    public void Debug_settings_replace_the_menus_choices_and_count_the_player_and_vehicles_from_one()
+    {
+        LoadScene(() => new SceneObject("Controller").Add(new Hux_GameController
+        {
+            playerProps = [new(), new(), new()],
+            freeLevels = Layouts("free"),
+            isDebug = true,
+            startLevel = 3,
+            currentPlayer = 2,
+            totalRacers = 4,
+        }));
+
+        GameManager game = GameManager.Instance;
+        Assert.Equal((GameMode.FREE, 750, 1, 3), (game.currentGameMode, game.levelReward, game.CurrentPlayer, game.totalRacers));
+    }
+
     private static Gameplay_Level_Props[] Layouts(string mode) => [.. Enumerable.Range(1, 5).Select(level =>
     {
         var root = new SceneObject($"{mode} {level}") { Tag = "Layout" };

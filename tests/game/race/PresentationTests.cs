@@ -82,7 +82,7 @@ public sealed class PresentationTests : EngineTest
     [Theory]
     [InlineData(25f, false)]
     [InlineData(75f, true)]
-    [InlineData(99.999f, true)]
+    [InlineData(100f, true)]
     public void On_a_terrain_a_wheel_goes_by_the_strongest_texture_under_it(float x, bool isPenalty)
     {
         (Texture road, Texture grass) = (new Texture(1, 1), new Texture(1, 1));
@@ -117,6 +117,47 @@ public sealed class PresentationTests : EngineTest
         RunFrames(3);
 
         Assert.Equal([(100, 50), (150, 25)], dot.Pixels);
+    }
+
+    [Theory]
+    [InlineData(64f, "64 FPS", 0f)]
+    [InlineData(16f, "16 FPS", 1f)]
+    public void The_frame_rate_is_shown_in_green_or_red_and_holds_through_a_pause(float rate, string text, float red)
+    {
+        FrameSeconds = 1f / rate;
+        Label label = LoadScene(() => new SceneObject("Rate").Add<FramerateCounter>().Owner.Add<Label>());
+
+        RunSeconds(1.25f);
+        Clock.TimeScale = 0f;
+        RunSeconds(1f);
+
+        Assert.Equal((text, red), (label.Text, label.Color.R));
+    }
+
+    [Fact]
+    public void A_scene_can_set_how_much_the_minimap_shows()
+    {
+        Camera minimap = LoadScene(() =>
+        {
+            new SceneObject("Size").Add(new MinimapCameraSizeModifier { sizeToSet = 77f });
+            return new SceneObject("Minimap").Add<MinimapFollowTarget>().Owner.Add<Camera>();
+        });
+        RunFrames();
+
+        Assert.Equal(77f, minimap.OrthographicSize);
+    }
+
+    [Fact]
+    public void A_swing_arm_faces_away_from_its_axle()
+    {
+        RearLookAt arm = LoadScene(() =>
+        {
+            Transform axle = new SceneObject("Axle").At(0f, 0.5f, -1f).Transform;
+            return new SceneObject("Arm").Add(new RearLookAt { target = axle, position = new Vector3(0f, -0.5f, 0f) });
+        });
+        RunFrames();
+
+        Assert.Equal(0f, arm.Transform.Forward.AngleTo(new Vector3(0f, -1f, 1f)), 0.1f);
     }
 
     private sealed class MapDot : Component

@@ -62,6 +62,25 @@ public sealed class RaceFlowTests : RaceTest
     }
 
     [Fact]
+    public void A_replay_plays_the_racers_that_were_recorded_and_leaves_the_others_alone()
+    {
+        EnterSprint(game => game.CurrentPlayer = VehicleCatalogue.All.Index().First(entry => entry.Item.Name == "Road Bike").Index);
+        RunToStart();
+        RunSeconds(3f);
+        Replay.racers.Reverse();
+        Assert.Same(Player.Transform, Replay.racers[0].racer);
+        Transform rival = Replay.racers[1].racer;
+        Replay.StopRecording();
+        float ahead = rival.Position.Z;
+
+        Replay.ViewReplay();
+        RunSeconds(0.5f);
+
+        Assert.InRange(Replay.TotalFrames, 145, 155);
+        Assert.True(rival.Position.Z < ahead - 5f);
+    }
+
+    [Fact]
     public void Falling_out_of_the_world_is_a_loss_whatever_the_race_before_brought()
     {
         EnterSprint(game => game.playerRank = 1);
