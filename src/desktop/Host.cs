@@ -45,8 +45,6 @@ internal sealed class Host : IDisposable
         GameContent.Install();
         if (options.DemoAdverts)
             PlaceholderAdverts.Install();
-        if (options.DemoAdverts)
-            PlaceholderAdverts.Install();
         Stage.LoadNow(options.Scene);
     }
 
