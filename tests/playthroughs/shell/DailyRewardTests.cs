@@ -1,0 +1,42 @@
+using System.Globalization;
+using Hairpin.Game;
+
+namespace Hairpin.Tests.Playthroughs;
+
+public sealed class DailyRewardTests : MenuTest
+{
+    private static readonly TimeSpan Day = TimeSpan.FromDays(1);
+
+    [Fact]
+    public void A_reward_is_due_a_whole_day_after_the_last_and_the_second_is_a_car()
+    {
+        OpenMenu(changeSave: save => save.dailyRewardsData = new Hux_DailyRewardsSaveableData());
+        Click("CLAIM");
+        AssertShown("You've Got 500 Coins", "$500");
+        Click("OK", "DAILY REWARD");
+        Assert.False(OnScreen.CanClick("CLAIM"));
+
+        Restart(later: Day - TimeSpan.FromMinutes(1));
+        Assert.Empty(OpenDialogs);
+        Click("DAILY REWARD");
+        AssertShown("COME BACK IN 0:0:58 FOR YOUR NEXT REWARD");
+
+        Restart(later: Day + TimeSpan.FromMinutes(1));
+        Click("CLAIM");
+        AssertShown("You've Unlocked Formala Car 2");
+        Click("OK", "CAREER", "Next", "SELECT");
+        Assert.Equal((1, 500), (Game.CurrentPlayer, Coins));
+    }
+
+    [Theory]
+    [InlineData("03/04/2030 09:00:00", false)]
+    [InlineData("13/04/2030 09:00:00", false)]
+    [InlineData("03/03/2030 09:00:00", true)]
+    [InlineData("the other day", true)]
+    public void The_time_of_the_last_claim_is_read_whatever_the_culture(string stored, bool isDue)
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("") { DateTimeFormat = { ShortDatePattern = "dd/MM/yyyy" } };
+        OpenMenu(changeSave: save => save.dailyRewardsData.lastRewardClaimTime = stored);
+        Assert.Equal(isDue, OnScreen.CanClick("CLAIM"));
+    }
+}
