@@ -64,7 +64,7 @@ public static class RaceScene
         if (race.Mode == GameMode.CHAMPIONSHIP)
         {
             controller.gameplay_UI.tournmentTree = BracketOverlay.Build(hud);
-            director.tournamentWinCutscene = ChampionsHall.Build(race.Vehicle);
+            director.tournamentWinCutscene = ChampionsHall.Build(race.Vehicle, hud);
             DuelPanels.Build(hud);
         }
     }

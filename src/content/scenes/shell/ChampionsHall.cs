@@ -10,7 +10,7 @@ internal static class ChampionsHall
     private static readonly Vector3 Place = new(0f, 500f, 0f);
 
     /// <summary>Returns it inactive.</summary>
-    public static SceneObject Build(VehicleInfo vehicle)
+    public static SceneObject Build(VehicleInfo vehicle, RaceUI hud)
     {
         SceneObject hall = new SceneObject("Champion's hall").At(Place).Hidden();
         Garage.Build(hall, Theme.Gold);
@@ -31,10 +31,16 @@ internal static class ChampionsHall
             x = -16f,
         });
         AddConfetti(hall);
-
-        Label cheer = Ui.NewCanvas("Cheer", parent: hall).AddHeadline("CHAMPION!", Spot.Top(0f, 40f, 900f, 110f), 84f, Alignment.Center, Theme.Gold);
-        hall.AnimateEntrance(cheer.Outlined());
+        AddCheer(hall, hud);
         return hall;
+    }
+
+    /// <summary>It takes the place of the HUD's own news, until the result comes up.</summary>
+    private static void AddCheer(SceneObject hall, RaceUI hud)
+    {
+        hall.Add(new EnableDisableEventHandler { onEnableEvent = () => hud.SetFinishedText("") });
+        SceneObject cheer = ShownWhile.Group(Ui.NewCanvas("Cheer", parent: hall), "Cheer", () => hud.tournamentCompletePanel?.ActiveSelf != true);
+        cheer.AnimateEntrance(cheer.AddHeadline("CHAMPION!", Spot.Top(0f, 40f, 900f, 110f), 84f, Alignment.Center, Theme.Gold).Outlined());
     }
 
     private static void AddConfetti(SceneObject hall) => new SceneObject("Confetti", hall).At(0f, 4.5f, 0f).Add(new Particles

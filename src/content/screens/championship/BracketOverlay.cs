@@ -47,7 +47,7 @@ internal static class BracketOverlay
         {
             winReward = page.AddChip("Prize", Spot.TopRight(Theme.Margin, 30f, 170f, 44f)),
             treeChart = chart,
-            opponentsInfos = [.. Avatars.All.Select((face, i) => new OpponentsInfo(Women.Contains(i) ? RacerGender.Female : RacerGender.Male, face))],
+            opponentsInfos = [.. Opponents()],
             quarterFinalStats = parts[..4],
             semiFinalStats = parts[4..6],
             finalinalStats = parts[6..],
@@ -55,6 +55,11 @@ internal static class BracketOverlay
             raceUI = hud,
         }).Owner;
     }
+
+    /// <summary>Every face but the player's own.</summary>
+    private static IEnumerable<OpponentsInfo> Opponents() => Enumerable.Range(0, Avatars.Count)
+        .Where(face => face != SaveData.Instance.SelectedAvatar)
+        .Select(face => new OpponentsInfo(Women.Contains(face) ? RacerGender.Female : RacerGender.Male, Avatars.Of(face)));
 
     private static void AddLines(SceneObject chart)
     {
