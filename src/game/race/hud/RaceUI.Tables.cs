@@ -10,7 +10,9 @@ public sealed partial class RaceUI
         for (int i = 0; i < ranked.Length; i++)
         {
             (RacerInfoUI row, Statistics racer) = (startingGrid[i], ranked[i].Stats);
-            row.position.Show($"{racer.rank}");
+
+            // The first ranks are given half a second into the scene.
+            row.position.Show($"{(racer.rank > 0 ? racer.rank : i + 1)}");
             row.name?.Text = racer.racerDetails.racerName;
             row.vehicleName?.Text = racer.racerDetails.vehicleName;
         }
