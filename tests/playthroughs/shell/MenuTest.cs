@@ -12,7 +12,8 @@ public abstract class MenuTest : RaceTest
     protected static MenuManager Menu => Assert.IsType<MenuManager>(Stage.First<MenuManager>());
 
     /// <summary>The names of the dialogs and overlays that are open.</summary>
-    protected static List<string> OpenDialogs => [.. WidgetInput.Shown<Panel>().Where(panel => panel.BlocksPointer).Select(panel => panel.Owner.Name)];
+    protected static List<string> OpenDialogs =>
+        [.. WidgetInput.Shown<Panel>().Where(panel => panel.BlocksPointer).Select(panel => panel.Owner.Name)];
 
     protected static TrackInfo RacedTrack => Game.currentGameMode == GameMode.LEAGUES
         ? MenuTables.Current.LeagueNumber(Game.CurrentLevel).Venue

@@ -25,6 +25,21 @@ public sealed class ModeTests : MenuTest
     }
 
     [Fact]
+    public void The_adjusters_change_a_career_race_within_their_limits()
+    {
+        OpenMenu();
+        Menu.AdjustLaps(-9);
+        Menu.AdjustAiCount(9);
+        Menu.AdjustRaceType(9);
+        Menu.AdjustRaceType(-1);
+        Menu.AdjustAiDifficulty(9);
+        Click("Next race", "RACE");
+        Assert.Equal(
+            (1, 5, RaceManager.RaceType.Elimination, OpponentControl.AiDifficulty.Hard),
+            (Game.lapCount, Game.totalRacers, Game.raceType, Game.aiDifficulty));
+    }
+
+    [Fact]
     public void A_free_race_follows_its_own_rules_and_comes_back_to_its_page()
     {
         OpenMenu();

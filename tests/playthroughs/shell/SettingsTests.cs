@@ -39,7 +39,8 @@ public sealed class SettingsTests : MenuTest
         Click("Settings", "TOUCH", "TILT", "LEFT-HANDED", "AUTO ACCELERATION");
         Restart(touch: true);
         Click("Settings");
-        Assert.Equal(["DAY", "AUTO ACCELERATION", "TILT", "LEFT-HANDED"], WidgetInput.Shown<Toggle>().Where(toggle => toggle.IsOn).Select(toggle => toggle.Owner.Name));
+        Assert.Equal(["DAY", "AUTO ACCELERATION", "TILT", "LEFT-HANDED"],
+            WidgetInput.Shown<Toggle>().Where(toggle => toggle.IsOn).Select(toggle => toggle.Owner.Name));
     }
 
     [Theory]

@@ -33,6 +33,8 @@ public static class RaceScene
             (track.RaceType, track.Laps, track.Opponents, track.Difficulty);
     }
 
+    public static int FreeRacePrize(TrackInfo track) => FreeRaceBaseReward + FreeRaceRewardPerTrack * NumberOf(track);
+
     private static int NumberOf(TrackInfo track) => TrackCatalogue.All.TakeWhile(other => other != track).Count() + 1;
 
     private static void Prepare(TrackInfo track)
@@ -109,8 +111,7 @@ public static class RaceScene
         };
 
         // A track has one layout. It is listed where the controller will look, with the spare entry after it that a career needs.
-        int freeReward = FreeRaceBaseReward + FreeRaceRewardPerTrack * NumberOf(race.Track);
-        var layout = new Gameplay_Level_Props(RaceLayout.Build(race), freeReward);
+        var layout = new Gameplay_Level_Props(RaceLayout.Build(race), FreeRacePrize(race.Track));
         Gameplay_Level_Props[] levels =
             [.. Enumerable.Range(1, Game.CurrentLevel + 1).Select(level => level == Game.CurrentLevel ? layout : new())];
         _ = race.Mode switch

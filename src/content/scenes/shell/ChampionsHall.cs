@@ -65,9 +65,9 @@ internal static class ChampionsHall
         mesh.With(Theme.Slate, Materials.Gloss).BevelledBox(0.4f * Vector3.Up, new Vector3(0.9f, 0.8f, 0.9f), 0.04f);
         mesh.SmoothAngle = 50f;
         using MeshBuilder.Scope onPlinth = mesh.At(0.8f * Vector3.Up);
-        mesh.With(Theme.Gold).Lathe(
-            [new(0.3f, 0f), new(0.3f, 0.08f), new(0.08f, 0.2f), new(0.06f, 0.5f), new(0.26f, 0.66f), new(0.38f, 0.95f), new(0.42f, 1.35f), new(0f, 1.25f)],
-            sides: 20);
+        Vector2[] stem = [new(0.3f, 0f), new(0.3f, 0.08f), new(0.08f, 0.2f), new(0.06f, 0.5f)];
+        Vector2[] bowl = [new(0.26f, 0.66f), new(0.38f, 0.95f), new(0.42f, 1.35f), new(0f, 1.25f)];
+        mesh.With(Theme.Gold).Lathe([.. stem, .. bowl], sides: 20);
         mesh.Mirrored(() => mesh.Pipe(MeshBuilder.Upright(Outlines.Arc(new(0.38f, 1.02f), 0.25f, -105f, 85f, 8), 0f), 0.035f));
         return mesh.ToModel("Trophy");
     }

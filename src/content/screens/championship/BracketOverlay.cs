@@ -79,7 +79,8 @@ internal static class BracketOverlay
     {
         var stage = (TournmentState)(index < 4 ? 0 : index < 6 ? 1 : 2);
         bool isOwn = stage == GameManager.Instance.tournmentState && index is 0 or 4 or 6;
-        Image card = chart.AddImage($"Duel {index + 1}", Spot.Center(Places[index].X, Places[index].Y, CardWidth, CardHeight), Plates.Card, Theme.Raised);
+        Spot spot = Spot.Center(Places[index].X, Places[index].Y, CardWidth, CardHeight);
+        Image card = chart.AddImage($"Duel {index + 1}", spot, Plates.Card, Theme.Raised);
         if (isOwn)
             card.AddImage("Ring", Spot.Fill(), Plates.CardRing, Theme.Accent);
         card.Owner.Add(new MRS_Manager

@@ -18,7 +18,8 @@ internal static class ChampionshipPage
             menuManager = menu,
         });
 
-        body.AddBody("Win three one-lap duels to take the prize. Lose one, and your fee comes back.", Spot.TopLeft(0f, 0f, 700f, 52f), 18f, color: Theme.Muted);
+        body.AddBody("Win three one-lap duels to take the prize. Lose one, and your fee comes back.",
+            Spot.TopLeft(0f, 0f, 700f, 52f), 18f, color: Theme.Muted);
         Label track = body.AddStepper("TRACK", Spot.TopRight(0f, 0f, 470f, 52f), step => menu.ShowTrack(menu.trackIndex + step));
         menu.Redrawn += () => track.Text = menu.TrackInfo().Title;
         page.AnimateEntrance(row.Transform.Children);

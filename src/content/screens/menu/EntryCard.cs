@@ -12,7 +12,8 @@ internal sealed record EntryCard(Button Button, SceneObject Top, Label Title, La
         SceneObject top = card.AddGroup("Top", Spot.Fill(12f, 12f, 12f, 200f));
         Label heading = card.AddHeadline(title, Spot.BottomBand(152f, 42f, Padding), 30f, Alignment.Center);
         Label fee = AddAmount(card, "ENTRY FEE", 114f, Theme.Text), prize = AddAmount(card, "FIRST PRIZE", 78f, Theme.Gold);
-        card.AddStrip("Enter", Spot.BottomBand(18f, 48f, Padding), Theme.Accent).AddHeadline("ENTER", Spot.Fill(16f, 2f, 16f, 2f), 21f, Alignment.Center);
+        card.AddStrip("Enter", Spot.BottomBand(18f, 48f, Padding), Theme.Accent)
+            .AddHeadline("ENTER", Spot.Fill(16f, 2f, 16f, 2f), 21f, Alignment.Center);
         return new EntryCard(card, top, heading, fee, prize);
     }
 

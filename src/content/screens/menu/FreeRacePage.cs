@@ -14,6 +14,8 @@ internal static class FreeRacePage
     /// <summary>In the order in which <see cref="MenuManager.SelectRaceType"/> numbers them.</summary>
     private static readonly RaceType[] Types = [RaceType.Circuit, RaceType.LapKnockout, RaceType.Elimination, RaceType.Checkpoints];
 
+    private static readonly AiDifficulty[] Difficulties = [AiDifficulty.Easy, AiDifficulty.Meduim, AiDifficulty.Hard];
+
     public static SceneObject Build(SceneObject canvas, MenuManager menu)
     {
         Panel page = canvas.AddOverlay("FREE RACE");
@@ -41,15 +43,18 @@ internal static class FreeRacePage
         SceneObject column = body.AddGroup("Rules", Spot.RightBand(0f, 396f));
         SceneObject briefing = column.AddPanel("Briefing", Spot.TopBand(0f, 172f));
         Label title = briefing.AddHeadline("", Spot.TopBand(18f, 42f, 22f), 32f);
-        Label goal = briefing.AddBody(RaceBriefing.Of(Types[0]).Goal, Spot.Fill(22f, 68f, 22f, 16f), 17f, Alignment.TopLeft, Theme.Muted);
-        menu.Redrawn += () => title.Text = menu.TrackInfo().Title;
+        Label goal = briefing.AddBody(RaceBriefing.Of(Types[0]).Goal, Spot.Fill(22f, 66f, 22f, 52f), 17f, Alignment.TopLeft, Theme.Muted);
+        briefing.AddRule(Spot.BottomBand(48f, 1f, 22f));
+        briefing.AddCaption("FIRST PRIZE", Spot.BottomLeft(22f, 12f, 190f, 24f));
+        Label prize = briefing.AddReadout("", Spot.BottomRight(22f, 8f, 140f, 32f), 24f, Alignment.Right, Theme.Gold);
+        menu.Redrawn += () => (title.Text, prize.Text) = (menu.TrackInfo().Title, MenuManager.Money(RaceScene.FreeRacePrize(menu.TrackInfo())));
 
         Spot line = Spot.TopBand(184f, 56f);
         Dropdown type = column.AddDropdown("RACE TYPE", line, Types.Select(each => RaceBriefing.Of(each).Title));
         type.Changed += index => goal.Text = RaceBriefing.Of(Types[index]).Goal;
         menu.lapCountDropdown = column.AddDropdown("LAPS", line.Down(1), Numbers(MostLaps));
         menu.aiCountDropdown = column.AddDropdown("OPPONENTS", line.Down(2), Numbers(TrackCatalogue.MostOpponents));
-        menu.aiDifficultyDropdown = column.AddDropdown("DIFFICULTY", line.Down(3), $"{AiDifficulty.Easy}", $"{AiDifficulty.Meduim}", $"{AiDifficulty.Hard}");
+        menu.aiDifficultyDropdown = column.AddDropdown("DIFFICULTY", line.Down(3), Difficulties.Select(each => $"{each}"));
         menu.lapCountDropdown.Value = 1;
 
         column.AddPrimaryButton("RACE", Spot.BottomBand(0f, 64f), MenuUi.Audible(() =>

@@ -9,7 +9,8 @@ internal static class LeaguesPage
     {
         Panel page = canvas.AddOverlay("LEAGUES");
         SceneObject body = page.AddGroup("Body", MenuUi.Body(1200f));
-        body.AddBody("One race for one fee. The prize is divided by your place, and the fee is not returned.", Spot.TopBand(0f, 36f), 18f, color: Theme.Muted);
+        body.AddBody("One race for one fee. The prize is divided by your place, and the fee is not returned.",
+            Spot.TopBand(0f, 36f), 18f, color: Theme.Muted);
         SceneObject row = body.AddGroup("Cards", Spot.Fill(0f, 48f, 0f, 0f));
         menu.leagueTracks = [.. MenuTables.Current.Leagues.Select((league, index) => AddLeague(row, menu, league, index))];
         menu.leagueInfo = page.AddMessageLine();

@@ -57,7 +57,8 @@ internal static class SettingsPage
             choose(on);
     };
 
-    private static (Toggle, Toggle) AddPair(SceneObject panel, string caption, float top, (string Text, Sprite Icon) first, (string Text, Sprite Icon) second)
+    private static (Toggle, Toggle) AddPair(
+        SceneObject panel, string caption, float top, (string Text, Sprite Icon) first, (string Text, Sprite Icon) second)
     {
         panel.AddCaption(caption, Spot.TopBand(top, 22f, Padding));
         ToggleGroup pair = panel.AddGroup(caption, Spot.TopBand(top + 30f, 104f, Padding)).Add<ToggleGroup>();

@@ -28,7 +28,8 @@ internal static class TrackPage
 
         SceneObject actions = right.AddGroup("Actions", Spot.BottomBand(0f, 120f));
         AddActions(actions, menu);
-        page.AnimateEntrance(AddPicture(left, menu), AddFigures(left, menu), AddLadder(left, menu), AddBriefing(right, menu), AddSkies(right, menu), actions);
+        page.AnimateEntrance(
+            AddPicture(left, menu), AddFigures(left, menu), AddLadder(left, menu), AddBriefing(right, menu), AddSkies(right, menu), actions);
         return menu.trackSelectPanel = page.Owner;
     }
 
@@ -43,7 +44,8 @@ internal static class TrackPage
         picture.AddShade(Alignment.Bottom, 120f);
         Label title = picture.AddHeadline("", Spot.BottomLeft(22f, 12f, 500f, 52f), 42f).Shadowed();
         menu.trackName = picture.AddCaption("", Spot.BottomRight(22f, 22f, 150f, 20f), 15f, Alignment.Right, Theme.Text);
-        menu.levelNoText = picture.AddStrip("Level", Spot.TopLeft(16f, 16f, 140f, 34f), Theme.Accent).AddHeadline("", Spot.Fill(14f, 1f, 14f, 1f), 19f, Alignment.Center);
+        menu.levelNoText = picture.AddStrip("Level", Spot.TopLeft(16f, 16f, 140f, 34f), Theme.Accent)
+            .AddHeadline("", Spot.Fill(14f, 1f, 14f, 1f), 19f, Alignment.Center);
         menu.Redrawn += () => title.Text = menu.TrackInfo().Title;
         return picture;
     }

@@ -65,7 +65,8 @@ internal static class VehiclePage
     /// <summary>It appears only while an advert network has a video to show.</summary>
     private static void AddVideoOffer(Panel page, MenuManager menu)
     {
-        SceneObject holder = page.AddGroup("Video offer", Spot.BottomRight(Theme.Margin, FootHeight + 140f, ActionWidth, Theme.ButtonHeight)).Hidden();
+        Spot abovePrice = Spot.BottomRight(Theme.Margin, FootHeight + 140f, ActionWidth, Theme.ButtonHeight);
+        SceneObject holder = page.AddGroup("Video offer", abovePrice).Hidden();
         holder.Add(new VideoUnlock(menu));
         SpecialRewardOfferWall offer = menu.rewardedAdPlayerUnlock =
             holder.Add(new SpecialRewardOfferWall { objectToSendMessage = holder, messageMethodName = nameof(VideoUnlock.Unlock) });
