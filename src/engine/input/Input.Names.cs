@@ -19,6 +19,8 @@ public static partial class Input
         ["Fire2"] = (Key.MouseRight, Key.LeftAlt),
         ["page up"] = (Key.PageUp, Key.None),
         ["page down"] = (Key.PageDown, Key.None),
+        ["LEFT"] = (Key.ScreenLeft, Key.None),
+        ["RIGHT"] = (Key.ScreenRight, Key.None),
         ["A"] = (Key.PadA, Key.None),
         ["B"] = (Key.PadB, Key.None),
         ["X"] = (Key.PadX, Key.None),

@@ -15,6 +15,9 @@ public enum Key
     // In the order of the raw gamepad button numbers, from 0.
     PadA, PadB, PadX, PadY, PadLeftBumper, PadRightBumper, PadBack, PadStart, PadLeftStick, PadRightStick,
     PadUp, PadDown, PadLeft, PadRight,
+
+    // Buttons on the screen, which their widgets report as a device would.
+    ScreenLeft, ScreenRight,
 }
 
 /// <summary>A gamepad's sticks, -1..1 with right and up positive, and its triggers, 0..1.</summary>

@@ -35,6 +35,11 @@ public static class Vectors
 
     public static Vector2 LerpTo(this Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, Maths.Clamp01(t));
 
+    /// <summary>Turns the direction and blends the length, with <paramref name="t"/> held to 0..1.</summary>
+    public static Vector3 SlerpTo(this Vector3 from, Vector3 to, float t) => from.Normalized() == default || to.Normalized() == default
+        ? from.LerpTo(to, t)
+        : Quaternion.Identity.SlerpTo(Rotations.Between(from, to), t) * from.Normalized() * Maths.Lerp(from.Length(), to.Length(), t);
+
     public static Vector3 MoveTowards(this Vector3 from, Vector3 to, float maxStep) =>
         Vector3.Distance(from, to) is var distance && (distance <= maxStep || distance == 0f)
             ? to

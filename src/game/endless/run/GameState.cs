@@ -1,0 +1,9 @@
+namespace EndlessMode;
+
+/// <summary>Where an endless run stands.</summary>
+public enum GameState
+{
+    PAUSED,
+    PLAYING,
+    END,
+}
