@@ -10,6 +10,7 @@ public static class SceneList
     [
         .. RaceScene.OfEveryTrack(),
         ConsentScene.Scene,
+        EndlessScene.Scene,
         SplashScene.Scene,
         .. MenuScene.UnderEachName(),
         RaceScene.Leagues,
@@ -20,5 +21,6 @@ public static class SceneList
     [
         Samples.WidgetsSample.Scene,
         Samples.ServicesSample.Scene,
+        Samples.EndlessRowsSample.Scene,
     ];
 }

@@ -31,6 +31,16 @@ public sealed record EngineNote(float FiringHertz, (float Strength, float Delay)
     /// <summary>With the throttle shut.</summary>
     public EngineNote Coasting => this with { Rasp = Rasp * 0.5f, BrightnessHertz = BrightnessHertz * 0.4f };
 
+    public static EngineNote Of(BodyStyle style) => style switch
+    {
+        BodyStyle.Coupe => Coupe,
+        BodyStyle.ClassicFormula => JuniorFormula,
+        BodyStyle.ModernFormula => Formula,
+        BodyStyle.RoadBike => RoadBike,
+        BodyStyle.SportBike => SportBike,
+        _ => PatrolBike,
+    };
+
     public Waveform Render()
     {
         var random = new Random(Cylinders.Length);

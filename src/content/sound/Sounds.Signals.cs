@@ -29,6 +29,9 @@ public static partial class Sounds
 
     public static SoundClip Magnet => Once(0.7f, 0.35f, sound => Tone(sound, time => 260f + 700f * time + 60f * Sine(time * 22f), Triangle).Fade(0.02f, 0.3f));
 
+    /// <summary>Heard for as long as the magnet pulls.</summary>
+    public static SoundClip MagnetHum => Looping(2f, 0.1f, sound => Tone(sound, time => 330f + 14f * Sine(time * 5f), Triangle).Waver(10, 0.6f));
+
     public static SoundClip Booster => Once(0.8f, 0.45f, sound =>
         Tone(sound, time => 140f * MathF.Pow(2f, 4f * time), Saw).Add(Hiss(sound, 52), 0.6f).LowPass(time => 500f + 5000f * time, 2f).Fade(0.02f, 0.35f));
 

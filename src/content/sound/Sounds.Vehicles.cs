@@ -10,6 +10,11 @@ public static partial class Sounds
         .Add(Hiss(sound, 11).BandPass(1050f, 7f), 3f)
         .Add(Hiss(sound, 12).BandPass(500f, 0.8f), 0.5f));
 
+    /// <summary>The chirp and rush of a quick change of lane.</summary>
+    public static SoundClip Swerve => Once(0.35f, 0.3f, sound => sound
+        .Add(Tone(sound, time => 1150f - 600f * time, Triangle).Pluck(0.07f, 0.02f), 0.25f)
+        .Add(Hiss(sound, 10).BandPass(time => 1500f - 2600f * time, 1.5f).Pluck(0.1f, 0.04f), 2f));
+
     /// <summary>Tyres on grass, sand or snow.</summary>
     public static SoundClip OffRoad => Looping(2f, 0.4f, sound => sound
         .Add(Hiss(sound, 13).LowPass(170f, 1.2f).Waver(23, 0.5f), 4f)

@@ -64,15 +64,20 @@ public static class Environments
     public static SkyboxSwitcher Build(SceneObject parent, SceneObject lamps, Vector3 middle)
     {
         var root = new SceneObject("Environments", parent);
-        SceneObject balloons = Dressing("Balloons", root, middle, DrawBalloons);
-        SceneObject peaks = Dressing("Peaks", root, middle, DrawPeaks);
-        SceneObject[] dressing = [lamps, balloons, peaks];
-        lamps.SetActive(false);
+        return Build(root, [lamps], [Dressing("Balloons", root, middle, DrawBalloons)], [Dressing("Peaks", root, middle, DrawPeaks)]);
+    }
+
+    /// <summary>The same without the far dressing, for a road that has no middle.</summary>
+    public static SkyboxSwitcher BuildBare(SceneObject parent, SceneObject[] lamps) => Build(new SceneObject("Environments", parent), lamps, [], []);
+
+    private static SkyboxSwitcher Build(SceneObject root, SceneObject[] lamps, SceneObject[] balloons, SceneObject[] peaks)
+    {
+        SceneObject[] dressing = [.. lamps, .. balloons, .. peaks];
+        Array.ForEach(lamps, lamp => lamp.SetActive(false));
         (Atmosphere.FogStart, Atmosphere.FogEnd) = (FogStart, ViewDistance);
         return root.Add(new SkyboxSwitcher
         {
-            skyboxs = [Entry(Day, balloons), Entry(Night, lamps), Entry(Evening),
-            Entry(Mountains, peaks)]
+            skyboxs = [Entry(Day, balloons), Entry(Night, lamps), Entry(Evening), Entry(Mountains, peaks)]
         });
 
         GameplaySkybox Entry(Look look, params SceneObject[] shown)

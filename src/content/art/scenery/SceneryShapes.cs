@@ -48,6 +48,10 @@ public static class SceneryShapes
     public static MeshBuilder Block(this MeshBuilder mesh, Vector3 foot, float width, float height, float depth) =>
         mesh.Box(foot + height / 2f * Vector3.Up, new Vector3(width, height, depth));
 
+    /// <summary>A level rectangle that is seen from above, between two values of x and two of z.</summary>
+    public static MeshBuilder Strip(this MeshBuilder mesh, float left, float right, float near, float far, float height = 0f) =>
+        mesh.Quad(new(left, height, near), new(left, height, far), new(right, height, far), new(right, height, near));
+
     /// <summary>An upright rectangle that is seen from +z.</summary>
     public static MeshBuilder Pane(this MeshBuilder mesh, Vector3 center, float width, float height, Rect? texture = null)
     {

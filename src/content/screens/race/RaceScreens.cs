@@ -28,12 +28,19 @@ public static class RaceScreens
 
         SceneObject top = Ui.NewCanvas("Top", PauseSortOrder, hud);
         BuildPausePanel(top, hud, race);
-        hud.loadingPanel = top.AddPage("Loading", modal: true).Hidden().Owner;
-        hud.loadingPanel.AddBackdrop();
-        hud.loadingPanel.AddIcon(Logo.Sprite, Spot.Center(0f, 10f, 480f, 150f));
-        hud.loadingPanel.AddHeadline("LOADING", Spot.BottomRight(Theme.Margin, 30f, 400f, 50f), 34f, Alignment.Right)
-            .Owner.Add<TextAlpha>();
+        hud.loadingPanel = BuildLoadingPage(top);
         return hud;
+    }
+
+    /// <summary>Hidden until the player leaves the scene.</summary>
+    internal static SceneObject BuildLoadingPage(SceneObject canvas)
+    {
+        SceneObject page = canvas.AddPage("Loading", modal: true).Hidden().Owner;
+        page.AddBackdrop();
+        page.AddIcon(Logo.Sprite, Spot.Center(0f, 10f, 480f, 150f));
+        page.AddHeadline("LOADING", Spot.BottomRight(Theme.Margin, 30f, 400f, 50f), 34f, Alignment.Right)
+            .Owner.Add<TextAlpha>();
+        return page;
     }
 
     /// <summary>A line of a table of racers, which lights up while the player holds that place.</summary>

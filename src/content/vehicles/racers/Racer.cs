@@ -34,15 +34,7 @@ public sealed class Racer
     public BoxCollider Hull { get; }
     public ProgressTracker Tracker { get; }
 
-    public EngineNote EngineNote => Model.Info.Model switch
-    {
-        BodyStyle.Coupe => EngineNote.Coupe,
-        BodyStyle.ClassicFormula => EngineNote.JuniorFormula,
-        BodyStyle.ModernFormula => EngineNote.Formula,
-        BodyStyle.RoadBike => EngineNote.RoadBike,
-        BodyStyle.SportBike => EngineNote.SportBike,
-        _ => EngineNote.PatrolBike,
-    };
+    public EngineNote EngineNote => EngineNote.Of(Model.Info.Model);
 
     /// <summary>A source on an object of the vehicle. The player's carries to the chase camera undimmed.</summary>
     public SoundSource AddSound(SceneObject owner, float volume = 1f) => owner.Add(new SoundSource
