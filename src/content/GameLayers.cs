@@ -61,6 +61,7 @@ public static class GameLayers
         KeepApart(IgnoreCollision, Default, IgnoreCollision);
         KeepApart(Ragdoll, Default, IgnoreCollision, Ragdoll, Triggers);
         KeepApart(TrafficCarVolume, Ground, Barriers, Triggers);
+        KeepApart(Water, Default);
     }
 
     private static void KeepApart(int layer, params ReadOnlySpan<int> others)

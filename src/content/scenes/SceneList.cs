@@ -22,5 +22,7 @@ public static class SceneList
         Samples.WidgetsSample.Scene,
         Samples.ServicesSample.Scene,
         Samples.EndlessRowsSample.Scene,
+        Samples.ProvingGround.Scene,
+        Samples.HarbourSample.Scene,
     ];
 }
