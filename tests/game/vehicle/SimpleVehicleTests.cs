@@ -102,7 +102,8 @@ public class SimpleVehicleTests : VehicleTest
     {
         Body.Mass = Mass;
         owner.At(0f, 0.5f, 0f).Add(new BoxCollider { Size = new Vector3(1.8f, 0.3f, 3f) });
-        owner.Add(new WheelRay { radius = 0.3f, positions = [.. Corners(0f).Select(corner => (VelmVector3)corner)], layerMask = LayerMask.All });
+        VelmVector3[] wheels = [.. Corners(0f)];
+        owner.Add(new WheelRay { radius = 0.3f, positions = wheels, layerMask = LayerMask.All });
         owner.Add<VehicleSimpleTest>();
         return owner.Add(new VehiclePhysicsSimple { version = version, drag = Drag, maxGripFront = 1f, maxGripRear = 1.2f });
     }, ground);

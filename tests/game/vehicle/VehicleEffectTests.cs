@@ -10,7 +10,8 @@ public class VehicleEffectTests : VehicleTest
     [Fact]
     public void A_locked_wheel_smokes_and_marks_the_road_but_not_the_air()
     {
-        VehiclePhysics car = RollingCar(25f, dress: car => AddWheel(car, Template.Build(() => new SceneObject("Smoke").Add(new Particles { PlaysOnEnable = false }))));
+        VehiclePhysics car = RollingCar(25f, dress: car =>
+            AddWheel(car, Template.Build(() => new SceneObject("Smoke").Add(new Particles { PlaysOnEnable = false }))));
         Mesh mark = Assert.Single(Stage.All<MeshRenderer>()).Mesh ?? new Mesh();
         RunSeconds(0.2f);
         Assert.Equal((0, 0f), (Smoking(), mark.Bounds.Size.Z));
@@ -42,7 +43,8 @@ public class VehicleEffectTests : VehicleTest
 
         Assert.Equal(car.Position.y + 0.3f, car.GetChassisGraphics()?.Position.Y ?? 0f, 0.01f);
         Assert.Equal(ReferenceCar.Radius, car.GetWheelGraphics(2)?.Position.Y ?? 0f, 0.01f);
-        Assert.True(Vector3.Distance(Body.Transform.Position with { Y = 0.05f }, Stage.Find("Shadow")?.Transform.Position ?? default) < 0.01f);
+        Vector3 shadow = Stage.Find("Shadow")?.Transform.Position ?? default;
+        Assert.True(Vector3.Distance(Body.Transform.Position with { Y = 0.05f }, shadow) < 0.01f);
     }
 
     [Fact]
@@ -84,7 +86,8 @@ public class VehicleEffectTests : VehicleTest
         {
             SceneObject wheel = new SceneObject("Wheel").At(1f, 2f, 3f);
             wheel.Add(new WheelManager { _TargetWheel = wheel.Transform, RotateAxis = WheelManager.Axis.Y, RotarSpeed = 90f });
-            return (wheel.Transform, new SceneObject("Follower").At(5f, 0f, 6f).Add(new WheelRotation { _targetWheel = wheel.Transform }).Transform);
+            SceneObject other = new SceneObject("Follower").At(5f, 0f, 6f);
+            return (wheel.Transform, other.Add(new WheelRotation { _targetWheel = wheel.Transform }).Transform);
         });
         RunSeconds(5f);
 
@@ -117,7 +120,8 @@ public class VehicleEffectTests : VehicleTest
             return trail.Mesh.Positions.Chunk(4).Sum(quad => Vector3.Cross(quad[1] - quad[0], quad[2] - quad[0]).Y);
         }
 
-        static Polyline.Point At(float z, bool first = false) => new(new(0f, 0f, z), VelmVector3.forward, VelmVector3.up, 1f, isFirst: first);
+        static Polyline.Point At(float z, bool first = false) =>
+            new(new(0f, 0f, z), VelmVector3.forward, VelmVector3.up, 1f, isFirst: first);
     }
 
     private static SoundClip Silence() => new("Silence", frames: 5000, sampleRate: 1000, channels: 1, Array.Clear);

@@ -59,7 +59,8 @@ public class VehiclePartTests
     public void A_tyre_shares_its_peak_grip_between_the_two_directions()
     {
         var tyre = new Tyre();
-        tyre.SetParams([1.65f, -20f, 1150f, 0f, 230f, .. new float[6]], [1.4f, -25f, 1100f, 1100f, 5f, 0f, 0f, -0.5f, .. new float[7]], new float[18]);
+        tyre.SetParams([1.65f, -20f, 1150f, 0f, 230f, .. new float[6]],
+            [1.4f, -25f, 1100f, 1100f, 5f, 0f, 0f, -0.5f, .. new float[7]], new float[18]);
         tyre.InitSigmaMaxCurve(20);
         tyre.InitAlphaMaxCurve(20);
         (float slide, float slip) = (tyre.GetSigmaMax(3000f), tyre.GetAlphaMax(3000f));

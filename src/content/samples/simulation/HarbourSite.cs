@@ -23,7 +23,10 @@ internal static class HarbourSite
     ];
 
     private static readonly (Vector3 Place, float Yaw)[] Moorings =
-        [(new(76f, 0f, 70f), 90f), (new(76f, 0f, 92f), 84f), (new(76f, 0f, 118f), 95f), (new(48f, 0f, 160f), 40f), (new(-60f, 0f, 430f), 70f)];
+    [
+        (new(76f, 0f, 70f), 90f), (new(76f, 0f, 92f), 84f), (new(76f, 0f, 118f), 95f),
+        (new(48f, 0f, 160f), 40f), (new(-60f, 0f, 430f), 70f),
+    ];
 
     private static SceneryPiece[] Pieces => Recipes.Cached(nameof(HarbourSite), Draw);
 
@@ -69,8 +72,8 @@ internal static class HarbourSite
     private static void AddBuoy(SceneObject site, Vector3 place, Color color)
     {
         Model shape = Recipes.Cached(("buoy", color), () => new MeshBuilder { Material = Materials.Satin }
-            .Lathe([new(0.5f, -0.3f), new(0.8f, 0.1f), new(0.8f, 0.4f), new(0.4f, 0.55f), new(0.29f, 1.2f), new(0.22f, 1.6f), new(0f, 2.3f)],
-                10, (row, _) => row == 4 ? Palette.White : color)
+            .Lathe([new(0.5f, -0.3f), new(0.8f, 0.1f), new(0.8f, 0.4f), new(0.4f, 0.55f), new(0.29f, 1.2f), new(0.22f, 1.6f),
+                new(0f, 2.3f)], 10, (row, _) => row == 4 ? Palette.White : color)
             .ToModel("Buoy"));
         SceneObject buoy = shape.Place("Buoy", site).At(place);
         buoy.Add(new Body { Mass = 80f, Drag = 1.2f, AngularDrag = 1f, CenterOfMass = 0.5f * Vector3.Down });
@@ -103,7 +106,8 @@ internal static class HarbourSite
         foreach (Bounds quay in Quays)
         {
             scenery.Flat(Middle).With(Palette.Concrete).Box(quay.Center, quay.Size)
-                .With(Palette.Charcoal.LerpTo(Palette.Pine, 0.4f)).Box(quay.Center with { Y = 0f }, new(quay.Size.X + 0.5f, 1.1f, quay.Size.Z + 0.5f));
+                .With(Palette.Charcoal.LerpTo(Palette.Pine, 0.4f))
+                .Box(quay.Center with { Y = 0f }, new(quay.Size.X + 0.5f, 1.1f, quay.Size.Z + 0.5f));
         }
         DrawContainerPort(scenery);
         DrawTown(scenery);

@@ -17,7 +17,8 @@ internal static class ProvingGroundSite
     private static readonly Vector3 FirstCone = new(0f, 0f, 50f);
 
     /// <summary>Where each ramp begins, and its width, height and length.</summary>
-    private static readonly (Vector3 Foot, Vector3 Size)[] Ramps = [(new(30f, 0f, 90f), new(9f, 1.1f, 12f)), (new(48f, 0f, 210f), new(11f, 2.4f, 20f))];
+    private static readonly (Vector3 Foot, Vector3 Size)[] Ramps =
+        [(new(30f, 0f, 90f), new(9f, 1.1f, 12f)), (new(48f, 0f, 210f), new(11f, 2.4f, 20f))];
 
     private static SceneryPiece[] Pieces => Recipes.Cached(nameof(ProvingGroundSite), Draw);
 

@@ -111,7 +111,8 @@ public static class SimulatedVehicles
     {
         VehicleModel model = VehicleModel.Build(info, parent, paint);
         model.Root.At(place + Sag * Vector3.Up, yaw * Vector3.Up).Add<Body>();
-        model.Root.Add(new BoxCollider { Center = model.Shape.Collider.Center, Size = model.Shape.Collider.Size, Surface = Surfaces.Wall });
+        Bounds hull = model.Shape.Collider;
+        model.Root.Add(new BoxCollider { Center = hull.Center, Size = hull.Size, Surface = Surfaces.Wall });
         model.Root.Add<VehicleRestore>();
 
         // The simulation places the shadow from its own wheel contacts.

@@ -4,7 +4,7 @@ using Velm.VFX;
 
 namespace Hairpin.Content.Samples;
 
-/// <summary>A boat on the simple model, with its origin on the waterline. The component itself only trims it and stirs the water.</summary>
+/// <summary>A boat on the simple model, with its origin on the waterline. The component trims it and stirs the water.</summary>
 internal sealed class Speedboat : Component
 {
     private const float Mass = 600f;
