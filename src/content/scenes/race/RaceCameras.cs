@@ -34,6 +34,9 @@ internal static class RaceCameras
             distanceMultiplier = 0.018f,
         });
 
+        if (!isBike)
+            root.Add(new CarRegistry { PlayerCamera = chase });
+
         Camera trackside = Lens("Track-side camera", root, fieldOfView: 40f);
         trackside.Enabled = false;
         trackside.Owner.Add(new CinematicCamera { CameraPositionsParent = TracksidePositions(race.Circuit, root) });
@@ -45,11 +48,11 @@ internal static class RaceCameras
             cinematicCamera = trackside,
             minimapCamera = Minimap.Build(root),
             countdownCamerasContainer = CountdownShots(root, scale: isBike ? 0.75f : 1f),
-            finishPointCinematicCamera = finish.Owner,
+            finishPointCinematicCamera = finish.Owner.Add<CarShowCamera>(),
         });
     }
 
-    private static Camera Lens(string name, SceneObject parent, float fieldOfView) =>
+    public static Camera Lens(string name, SceneObject parent, float fieldOfView) =>
         new SceneObject(name, parent) { Tag = Camera.MainTag }.Add(new Camera
         {
             FieldOfView = fieldOfView,

@@ -20,6 +20,8 @@ public sealed record RaceChoice(
 
     public bool OnPhysicsBike => RacerTemplates.RidesPhysicsBike(Vehicle, Type);
 
+    public bool InGearedCar => RacerTemplates.DrivesGearedCar(Vehicle, Type);
+
     /// <summary>Of the bikes, only the physics bike has a rear brake of its own.</summary>
     public bool HasHandbrake => OnPhysicsBike || !Vehicle.IsBike;
 

@@ -40,7 +40,7 @@ public static class RaceLayout
         else if (race.Type == RaceManager.RaceType.SpeedTrap)
             BuildSpeedTraps(circuit, gates);
 
-        BrakeZones.Build(circuit, race.Vehicle, race.Difficulty, root);
+        BrakeZones.Build(race, root);
         foreach ((float from, _) in Straights(circuit).Where(straight => straight.Length >= ShortestNitroStraight))
             Across(circuit, from, "Nitro zone", root).Tag = RaceTags.NitroTrigger;
         BuildSafetyNet(circuit, root);

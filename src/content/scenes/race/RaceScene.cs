@@ -82,7 +82,7 @@ public static class RaceScene
         RaceManager director = root.Add(new RaceManager
         {
             loadRacePreferences = true,
-            opponentCars = race.Racers == 1 ? [] : RacerTemplates.Opponents(race.Vehicle, race.Difficulty),
+            opponentCars = race.Racers == 1 ? [] : RacerTemplates.Opponents(race.Vehicle, race.Type, race.Difficulty),
             _aiSpawnType = RaceManager.AISpawnType.Order,
             timeTrialStartPoint = startPoint,
             timeTrialAutoDrive = false,

@@ -46,7 +46,7 @@ internal static class LoadingPage
         {
             SceneObject keys = body.AddPanel("Controls", Spot.RightBand(0f, 600f));
             keys.AddHeadline("CONTROLS", Spot.TopBand(22f, 36f, 26f), 26f);
-            DrivingKeys.AddTable(keys.AddGroup("Keys", Spot.Fill(26f, 70f, 26f, 20f)), RaceChoice.FromMenu(track, menu.VehicleInfo()).HasHandbrake);
+            DrivingKeys.AddTable(keys.AddGroup("Keys", Spot.Fill(26f, 70f, 26f, 20f)), RaceChoice.FromMenu(track, menu.VehicleInfo()));
         }
         return body;
     }

@@ -20,7 +20,7 @@ internal static class SettingsPage
         if (App.IsTouchDevice)
             AddTouchSettings(controls, menu);
         else
-            DrivingKeys.AddTable(controls.AddGroup("Keys", Spot.Fill(Padding, 76f, Padding, Padding)), hasHandbrake: true);
+            DrivingKeys.AddTable(controls.AddGroup("Keys", Spot.Fill(Padding, 76f, Padding, Padding)));
         AddStoreLinks(page, menu);
         page.AnimateEntrance(game, controls);
         return menu.settingsPanel = page.Owner;

@@ -26,7 +26,7 @@ internal static class DrivingHud
             AddMinimap(panel, minimap);
         if (race.OnPhysicsBike)
             BikeGauges.Build(panel, race.Vehicle);
-        else
+        else if (!race.InGearedCar)
             AddGauges(panel, hud.vehicleUI);
         AddCountdown(panel, hud.racingUI);
         AddBriefing(panel, race);

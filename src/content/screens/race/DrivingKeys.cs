@@ -4,6 +4,7 @@ namespace Hairpin.Content;
 internal static class DrivingKeys
 {
     private const string Handbrake = "HANDBRAKE";
+    private const string Nitro = "NITRO";
 
     /// <summary>The most needed first.</summary>
     private static readonly (string Action, string Keys, string Pad)[] Bindings =
@@ -11,7 +12,7 @@ internal static class DrivingKeys
         ("ACCELERATE", "↑ W", "RT"),
         ("BRAKE", "↓ S", "LT"),
         ("STEER", "← → A D", "L-STICK"),
-        ("NITRO", "SHIFT", "A"),
+        (Nitro, "SHIFT", "A"),
         (Handbrake, "SPACE", "B"),
         ("BACK ON TRACK", "ENTER", "Y"),
         ("CAMERA", "V", "BACK"),
@@ -23,7 +24,7 @@ internal static class DrivingKeys
     public static void AddCard(SceneObject parent, float x, float y, RaceChoice race)
     {
         const float KeysFrom = 0.53f, Padding = 16f, Gap = 5f;
-        var shown = For(race.HasHandbrake).SkipLast(2).ToList();
+        var shown = For(race).SkipLast(2).ToList();
         Spot line = Spot.TopBand(Padding, 24f, Padding + 2f);
         SceneObject card = parent.AddPanel("Keys", Spot.BottomLeft(x, y, 280f, 2f * Padding + shown.Count * (line.Size.Y + Gap) - Gap));
         foreach ((int index, (string action, string keys, _)) in shown.Index())
@@ -34,13 +35,14 @@ internal static class DrivingKeys
         }
     }
 
-    public static void AddTable(SceneObject box, bool hasHandbrake)
+    /// <summary>The keys that work in a race, or without one all of them.</summary>
+    public static void AddTable(SceneObject box, RaceChoice? race = null)
     {
         const float KeysFrom = 0.42f, PadFrom = 0.76f;
         Spot line = Spot.TopBand(0f, 30f);
         box.AddCaption("KEYBOARD", line.Between(KeysFrom, PadFrom), 12f);
         box.AddCaption("GAMEPAD", line.Between(PadFrom, 1f), 12f);
-        foreach ((int index, (string action, string keys, string pad)) in For(hasHandbrake).Index())
+        foreach ((int index, (string action, string keys, string pad)) in For(race).Index())
         {
             SceneObject row = box.AddGroup(action, line.Down(index + 1, gap: 5f));
             row.AddRule(Spot.TopBand(-3f, 1f));
@@ -50,8 +52,8 @@ internal static class DrivingKeys
         }
     }
 
-    private static IEnumerable<(string Action, string Keys, string Pad)> For(bool hasHandbrake) =>
-        Bindings.Where(binding => binding.Action != Handbrake || hasHandbrake);
+    private static IEnumerable<(string Action, string Keys, string Pad)> For(RaceChoice? race) => Bindings.Where(binding =>
+        race is null || binding.Action switch { Handbrake => race.HasHandbrake, Nitro => !race.InGearedCar, _ => true });
 
     private static void AddCaps(SceneObject cell, string keys)
     {

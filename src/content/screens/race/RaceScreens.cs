@@ -14,6 +14,8 @@ public static class RaceScreens
     {
         RaceUI hud = new SceneObject("HUD").Add(new RaceUI { fadeSpeed = 1.2f });
         DrivingHud.Build(Ui.NewCanvas("Driving", parent: hud), hud, race, cameras.minimapCamera?.Target);
+        if (race.InGearedCar)
+            GearedCarGauges.Build(playerTemplate);
         if (App.IsTouchDevice)
             hud.controlsCanvas = TouchControls.Build(Ui.NewCanvas("Touch controls", sortOrder: 1, hud), race);
 
@@ -96,7 +98,7 @@ public static class RaceScreens
         if (!App.IsTouchDevice)
         {
             RaceBriefing.AddGoal(dialog.Body.AddGroup("Goal", Spot.BottomLeft(0f, 0f, 290f, 140f)), race.Type, Alignment.TopLeft);
-            DrivingKeys.AddTable(dialog.Body.AddGroup("Keys", Spot.RightBand(0f, 510f)), race.HasHandbrake);
+            DrivingKeys.AddTable(dialog.Body.AddGroup("Keys", Spot.RightBand(0f, 510f)), race);
         }
         hud.pausePanel = dialog.Root.Hidden();
     }

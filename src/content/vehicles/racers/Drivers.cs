@@ -1,3 +1,5 @@
+using Hairpin.Game;
+using Hairpin.Plugins;
 using Quarl;
 
 namespace Hairpin.Content;
@@ -43,4 +45,16 @@ public static class Drivers
             respawnTime = 8f,
         });
     }
+
+    /// <summary>
+    /// Its car is always made nearly the player's equal, so it is the driver who keeps below a top speed, in metres a second.
+    /// Each place turns in at a distance of its own, which spreads the field across the road.
+    /// </summary>
+    public static void SeatGearedCarOpponent(Racer racer, float topSpeed, int place) => racer.Root.Add(new KDM_AICarController
+    {
+        limitSpeed = true,
+        maximumSpeed = topSpeed * GearedCar.KilometresPerHour,
+        nextWaypointPassRadius = 16 - place % 3 * 2,
+        obstacleLayers = LayerMask.Of(GameLayers.Default) | LayerMask.Of(GameLayers.Barriers),
+    });
 }

@@ -15,9 +15,11 @@ public static class RacerTemplates
     public static VehicleInfo Entered(VehicleInfo owned, RaceType raceType) =>
         raceType == RaceType.Drift && owned.IsBike ? VehicleCatalogue.All.First(vehicle => !vehicle.IsBike) : owned;
 
-    /// <summary>Only the kit's controllers record a ghost, score at speed traps and drift, so those races fit them instead.</summary>
     public static bool RidesPhysicsBike(VehicleInfo owned, RaceType raceType) =>
-        owned.Controller == ControllerKind.PhysicsBike && raceType is not (RaceType.TimeTrial or RaceType.SpeedTrap or RaceType.Drift);
+        owned.Controller == ControllerKind.PhysicsBike && !NeedsKit(raceType);
+
+    public static bool DrivesGearedCar(VehicleInfo owned, RaceType raceType) =>
+        owned.Controller == ControllerKind.PluginCar && !NeedsKit(raceType);
 
     public static SceneObject Player(VehicleInfo owned, RaceType raceType) => Template.Build(() =>
     {
@@ -25,6 +27,8 @@ public static class RacerTemplates
         var racer = new Racer(vehicle, vehicle.Paint, RacerTuning.Of(vehicle), isPlayer: true);
         if (RidesPhysicsBike(owned, raceType))
             PhysicsBikeFitting.Fit(racer);
+        else if (DrivesGearedCar(owned, raceType))
+            GearedCarFitting.Fit(racer);
         else
             FitKit(racer, forDrifting: raceType == RaceType.Drift);
         Drivers.SeatPlayer(racer);
@@ -34,18 +38,33 @@ public static class RacerTemplates
     });
 
     /// <summary>Rivals in the same model as the player's, one for each of the other paints. Each is a little slower than the last.</summary>
-    public static List<SceneObject> Opponents(VehicleInfo vehicle, AiDifficulty difficulty) =>
-        [.. VehicleCatalogue.RivalPaints(vehicle).Select((paint, place) => Opponent(vehicle, paint, difficulty, place))];
+    public static List<SceneObject> Opponents(VehicleInfo vehicle, RaceType raceType, AiDifficulty difficulty) =>
+        [.. VehicleCatalogue.RivalPaints(vehicle).Select((paint, place) => DrivesGearedCar(vehicle, raceType)
+            ? GearedOpponent(vehicle, paint, difficulty, place)
+            : Opponent(vehicle, paint, difficulty, place))];
+
+    /// <summary>Only the kit's controllers record a ghost, score at speed traps and drift, so those races fit them instead.</summary>
+    private static bool NeedsKit(RaceType raceType) => raceType is RaceType.TimeTrial or RaceType.SpeedTrap or RaceType.Drift;
+
+    private static float OpponentsTopSpeed(VehicleInfo vehicle, AiDifficulty difficulty, int place) =>
+        RacerTuning.Of(vehicle).DrivenAt(difficulty).TopSpeed * (1f - SpeedLostPerPlace * place);
 
     /// <param name="place">In the pecking order, from 0 for the best.</param>
     private static SceneObject Opponent(VehicleInfo vehicle, Color paint, AiDifficulty difficulty, int place) => Template.Build(() =>
     {
         // It keeps the vehicle's whole grip, as a reserve: the brake zones hold it to its pace through the bends.
-        RacerTuning tuning = RacerTuning.Of(vehicle);
-        float topSpeed = tuning.DrivenAt(difficulty).TopSpeed * (1f - SpeedLostPerPlace * place);
-        var racer = new Racer(vehicle, paint, tuning with { TopSpeed = topSpeed }, isPlayer: false);
+        RacerTuning tuning = RacerTuning.Of(vehicle) with { TopSpeed = OpponentsTopSpeed(vehicle, difficulty, place) };
+        var racer = new Racer(vehicle, paint, tuning, isPlayer: false);
         FitKit(racer, forDrifting: false);
         Drivers.SeatOpponent(racer, difficulty, place);
+        return racer.Root;
+    });
+
+    private static SceneObject GearedOpponent(VehicleInfo vehicle, Color paint, AiDifficulty difficulty, int place) => Template.Build(() =>
+    {
+        var racer = new Racer(vehicle, paint, RacerTuning.Of(vehicle), isPlayer: false);
+        GearedCarFitting.Fit(racer);
+        Drivers.SeatGearedCarOpponent(racer, OpponentsTopSpeed(vehicle, difficulty, place), place);
         return racer.Root;
     });
 

@@ -1,4 +1,5 @@
 using Hairpin.Game;
+using Hairpin.Plugins;
 
 namespace Quarl;
 
@@ -16,7 +17,7 @@ public sealed class CameraManager : Component
     public CountdownCameras? countdownCamerasContainer;
 
     /// <summary>A camera rig that is active only from the player's finish on.</summary>
-    public SceneObject? finishPointCinematicCamera;
+    public CarShowCamera? finishPointCinematicCamera;
 
     protected override void OnCreate()
     {
@@ -47,7 +48,7 @@ public sealed class CameraManager : Component
     public void ActivateFinishPointCinematicCamera()
     {
         EnableOnly(null);
-        finishPointCinematicCamera.IfExists()?.SetActive(true);
+        finishPointCinematicCamera.IfExists()?.SetShowing(true);
     }
 
     public void SwitchToNextCountdownCamera()
@@ -69,8 +70,8 @@ public sealed class CameraManager : Component
 
     public void SetAudioListerParent(Transform parent)
     {
-        audioListener?.Transform.SetParent(parent);
-        audioListener?.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
+        audioListener.IfExists()?.Transform.SetParent(parent);
+        audioListener.IfExists()?.Transform.SetLocalPose(Vector3.Zero, Quaternion.Identity);
     }
 
     private void SwitchTo(Camera? chosen)
@@ -91,7 +92,7 @@ public sealed class CameraManager : Component
 
     private void DeactivateUnlisted()
     {
-        finishPointCinematicCamera.IfExists()?.SetActive(false);
+        finishPointCinematicCamera.IfExists()?.SetShowing(false);
         countdownCamerasContainer.IfExists()?.DisableAllCountdownCameras();
     }
 }

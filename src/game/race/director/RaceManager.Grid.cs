@@ -125,6 +125,9 @@ public sealed partial class RaceManager
             label.target = opponent.Transform;
             label.Initialize();
         }
-        opponent.Get<OpponentControl>()?.SetDifficulty(aiDifficulty);
+        if (opponent.Get<OpponentControl>() is { } driver)
+            driver.SetDifficulty(aiDifficulty);
+        else
+            opponent.Get<KDM_AICarController>()?.SetAiDifficulty(aiDifficulty);
     }
 }

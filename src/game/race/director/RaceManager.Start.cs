@@ -1,4 +1,5 @@
 using Hairpin.Game;
+using Hairpin.Plugins;
 
 namespace Quarl;
 
@@ -56,6 +57,7 @@ public sealed partial class RaceManager
     {
         racer.Get<VehicleController>()?.controllable = true;
         racer.Get<BikeControl>()?.activeControl = true;
+        racer.Get<GearedCar>()?.CanControl = true;
     }
 
     internal void Go()

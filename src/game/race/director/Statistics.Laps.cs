@@ -1,4 +1,5 @@
 using Hairpin.Game;
+using Hairpin.Plugins;
 
 namespace Quarl;
 
@@ -12,6 +13,8 @@ public sealed partial class Statistics
 
     private const float NewsSeconds = 2f;
     private const float BonusNewsSeconds = 1f;
+    private const float CoastSeconds = 1f;
+    private const int DriveOnPassRadius = 10;
 
     private float lapStartedAt;
 
@@ -106,8 +109,21 @@ public sealed partial class Statistics
             FinishAsPlayer();
         foreach (SoundSource source in AllInChildren<SoundSource>())
             source.Mute = true;
-        if (!Race.continueAfterFinish)
-            RaceManager.DisableRacerInput(Owner);
+        if (Race.continueAfterFinish)
+            return;
+
+        Run(StopRacer());
+        RaceManager.DisableRacerInput(Owner);
+    }
+
+    private IEnumerable<Wait> StopRacer()
+    {
+        if (Get<GearedCar>() is not { } car)
+            yield break;
+
+        (car.CanControl, car.HasExternalController) = (false, true);
+        yield return Wait.Seconds(CoastSeconds);
+        car.BrakeInput = 1f;
     }
 
     private void FinishAsPlayer()
@@ -127,8 +143,14 @@ public sealed partial class Statistics
             foreach (Transform celebration in referenceFinishPoint.Transform.Children.ToArray())
                 celebration.Owner.SetActive(true);
         }
+        CarRegistry.Current?.PlayerCamera?.Enabled = false;
+        if (Has<GearedCar>())
+            Owner.Add(new KDM_AICarController { nextWaypointPassRadius = DriveOnPassRadius, currentWaypoint = NearestNode() });
         CameraManager.instance.IfExists()?.ActivateFinishPointCinematicCamera();
     }
+
+    /// <summary>At the line it is the first, but the last racer left in an elimination finishes anywhere.</summary>
+    private int NearestNode() => path.Count == 0 ? 0 : path.Index().MinBy(node => Vector3.Distance(node.Item.Position, Transform.Position)).Index;
 
     private void CountTowardsFinish()
     {

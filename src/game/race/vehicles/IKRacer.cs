@@ -1,3 +1,5 @@
+using Hairpin.Plugins;
+
 namespace Quarl;
 
 /// <summary>Keeps a rider or driver in his seat, with his hands and feet on the controls and his eyes where he steers.</summary>
@@ -21,6 +23,7 @@ public sealed class IKRacer : Component, IIkPass
 
     private Animator? animator;
     private Car_Controller? car_controller;
+    private GearedCar? gearedCar;
     private Motorbike_Controller? bike_controller;
     private float initialDriverLookX;
     private float steer;
@@ -47,6 +50,7 @@ public sealed class IKRacer : Component, IIkPass
     protected override void OnCreate()
     {
         animator = Get<Animator>();
+        gearedCar = Root.Get<GearedCar>();
         (car_controller, bike_controller) = (Root.Get<Car_Controller>(), Root.Get<Motorbike_Controller>());
         initialDriverLookX = driverLookTarget?.LocalPosition.X ?? 0f;
     }
@@ -54,7 +58,7 @@ public sealed class IKRacer : Component, IIkPass
     protected override void OnFrame()
     {
         Transform.LocalPosition = seatPosition;
-        steer = bike_controller?.steerInput ?? car_controller?.steerInput ?? steer;
+        steer = bike_controller?.steerInput ?? car_controller?.steerInput ?? gearedCar?.SteerInput ?? steer;
         if (driverLookTarget.Exists() && driverLookTarget.LocalPosition is var look)
             driverLookTarget.LocalPosition = look.LerpTo(look with { X = initialDriverLookX + steer }, GlanceRate * Clock.DeltaTime);
     }

@@ -1,3 +1,4 @@
+using Hairpin.Plugins;
 using Quarl;
 
 namespace Hairpin.Game;
@@ -20,8 +21,10 @@ public sealed class TournamentWinCutscene : Component
         if (playerSpawnPoint.Exists())
             player.Transform.SetPose(playerSpawnPoint.Position, playerSpawnPoint.Rotation);
         player.Get<VehicleController>()?.controllable = false;
+        player.Get<GearedCar>()?.CanControl = false;
         player.InChildren<IKRacer>()?.Owner.SetActive(false);
         if (player.Get<Body>() is { } body)
             (body.Velocity, body.AngularVelocity, body.Drag) = (Vector3.Zero, Vector3.Zero, ParkingDrag);
+        CarRegistry.Current?.PlayerCamera?.InChildren<Listener>()?.Destroy();
     }
 }
