@@ -26,6 +26,9 @@ public sealed class TestDriver(Circuit circuit, RacerTuning pace) : Component
 
     public bool UsesNitro { get; set; } = true;
 
+    /// <summary>Whether it ends each lap in the pit lane.</summary>
+    public bool TakesPitLane { get; set; }
+
     /// <summary>How often it got stuck and pressed the respawn key.</summary>
     public int Respawns { get; private set; }
 
@@ -44,7 +47,9 @@ public sealed class TestDriver(Circuit circuit, RacerTuning pace) : Component
 
         CircuitPoint here = circuit.Nearest(vehicle.Transform.Position);
         float speed = vehicle.Velocity.Length();
-        lane = Maths.MoveTowards(lane, ChooseLane(vehicle, here), 5f * Clock.DeltaTime);
+        lane = PitOffset(vehicle, here) is { } pit
+            ? Maths.MoveTowards(lane, pit, 0.25f * speed * Clock.DeltaTime)
+            : Maths.MoveTowards(lane, ChooseLane(vehicle, here), 5f * Clock.DeltaTime);
         Steer(vehicle, circuit.At(here.Distance + 8f + 0.4f * speed).Beside(lane), speed);
         WorkPedals(here, speed);
         RespawnIfStuck(speed);
@@ -62,6 +67,17 @@ public sealed class TestDriver(Circuit circuit, RacerTuning pace) : Component
         rivals = [.. Stage.All<Quarl.Statistics>().Select(racer => racer.Require<Body>()).Where(body => body != vehicle)];
         if (vehicle?.Has<Hairpin.Game.DriftPointController>() == true)
             (profile, weaves) = (new SpeedProfile(circuit, DriftPace), true);
+    }
+
+    /// <summary>Where to be while passing the pits, for a driver that calls at them. The grid lies beside them too.</summary>
+    private float? PitOffset(Body own, CircuitPoint here)
+    {
+        float distance = circuit.Signed(here.Distance);
+        if (!TakesPitLane || circuit.PitLane is not { } pit || distance < pit.From || distance > pit.To)
+            return null;
+
+        bool isOnFirstStraight = own.Require<Quarl.ProgressTracker>().progressDistance < circuit.Length / 2f;
+        return isOnFirstStraight ? null : distance < pit.WallTo - 10f ? pit.Offset : 0f;
     }
 
     /// <summary>The middle of the road, or beside the nearest rival ahead.</summary>

@@ -20,11 +20,8 @@ public sealed record PitLane(float From, float To, float Offset)
 
     public float WallTo => To - MouthLength;
 
-    /// <summary>The middle of the lane in front of the garages, where a car stops for tyres. The lane runs along +z.</summary>
-    public Vector3 Box => new(Offset, 0f, (WallFrom + WallTo) / 2f - 30f);
-
-    /// <summary>The end of the walled part, where a serviced car is let go.</summary>
-    public Vector3 Exit => new(Offset, 0f, WallTo - 10f);
+    /// <summary>Where a car stops for tyres: past the line, so that it has begun its next lap. The lane runs along +z.</summary>
+    public Vector3 Box => new(Offset, 0f, 27f);
 
     /// <summary>0 away from the lane, 1 where it has its full width.</summary>
     public float Opening(float distance) =>

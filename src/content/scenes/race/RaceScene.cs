@@ -59,6 +59,7 @@ public static class RaceScene
         RacingSurfaces.Build();
         if (race.OnPhysicsBike)
             RacingSurfaces.BuildBikeMarks();
+        PitStop.Build(race, VehicleIndex);
         BuildSound();
         CameraManager cameras = RaceCameras.Build(race);
         RaceUI hud = RaceScreens.Build(race, playerTemplate, cameras);

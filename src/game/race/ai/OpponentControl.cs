@@ -123,6 +123,13 @@ public sealed partial class OpponentControl : Component
             brakezone = false;
     }
 
+    /// <summary>A hidden racer loses its routines and leaves its zone unannounced, so nothing else would end these states.</summary>
+    protected override void OnDisable()
+    {
+        (reverse, brakezone, aiState) = (false, false, AiState.FollowingPath);
+        vehicle?.usingNitro = false;
+    }
+
     public void RespawnRacer() => stats?.Respawn();
 
     private void NavigateAI(VehicleController driven, Transform target, float topSpeed)

@@ -31,7 +31,8 @@ public sealed class ReplayManager : Component
 
     protected override void OnPhysicsStep()
     {
-        if (replayState == ReplayState.Recording)
+        // The race stands still during a pit stop, which is no sight for a replay.
+        if (replayState == ReplayState.Recording && RaceManager.instance?.raceState != RaceManager.RaceState.CutScene)
             Record();
         else if (replayState == ReplayState.Playing)
             Playback();

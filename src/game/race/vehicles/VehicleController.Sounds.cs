@@ -49,6 +49,8 @@ public abstract partial class VehicleController
     {
         LoopAtVehicle(engineAudioSource, engineSound);
         LoopAtVehicle(nitroAudioSource, nitroSound);
+        // A pit stop hides the vehicle for a while, which stops its sounds.
+        engineAudioSource?.PlayOnEnable = true;
         engineAudioSource?.Play();
     }
 
