@@ -30,6 +30,7 @@ internal static class ChampionsHall
             height = 0.9f,
             x = -16f,
         });
+        lens.Owner.Add<Ears>();
         AddConfetti(hall);
         AddCheer(hall, hud);
         return hall;
@@ -70,5 +71,11 @@ internal static class ChampionsHall
         mesh.With(Theme.Gold).Lathe([.. stem, .. bowl], sides: 20);
         mesh.Mirrored(() => mesh.Pipe(MeshBuilder.Upright(Outlines.Arc(new(0.38f, 1.02f), 0.25f, -105f, 85f, 8), 0f), 0.035f));
         return mesh.ToModel("Trophy");
+    }
+
+    /// <summary>The race does away with any listener that is there from the start, and the win scene with a car's own.</summary>
+    private sealed class Ears : Component
+    {
+        protected override void OnStart() => Owner.Add<Listener>();
     }
 }
