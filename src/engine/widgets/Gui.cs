@@ -18,7 +18,7 @@ public static class Gui
 
     private static readonly List<Item> Items = [];
     private static readonly List<TextLayout> Layouts = [];
-    private static Vector2 pressedAt;
+    private static Vector2? pressedAt;
 
     /// <summary>True in the frame in which the pointer, having gone down on it, comes up on it.</summary>
     public static bool Button(Rect position, string text, GuiStyle? style = null)
@@ -26,7 +26,11 @@ public static class Gui
         style ??= GuiStyle.Default;
         Rect area = FromBottom(position);
         bool isOver = area.Contains(Input.PointerPosition);
-        TouchPhase? press = isOver && area.Contains(pressedAt) ? FirstFinger()?.Phase : null;
+
+        // A press counts only if a button was there to take it: one that appears under a finger is not clicked by the lift.
+        if (isOver && FirstFinger() is { Phase: TouchPhase.Began } touch)
+            pressedAt = touch.Position;
+        TouchPhase? press = isOver && pressedAt is { } start && area.Contains(start) ? FirstFinger()?.Phase : null;
         Color box = style.BoxColor.Shaded(press is not null ? PressedBrightness : isOver ? HoverBrightness : 1f);
         Items.Add(new Item(area, text, style, box, Alignment.Center));
         return press == TouchPhase.Ended;
@@ -38,8 +42,8 @@ public static class Gui
     internal static void StartFrame()
     {
         Items.Clear();
-        if (FirstFinger() is { Phase: TouchPhase.Began } touch)
-            pressedAt = touch.Position;
+        if (FirstFinger() is null or { Phase: TouchPhase.Began })
+            pressedAt = null;
     }
 
     internal static void Draw()
