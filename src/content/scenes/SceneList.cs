@@ -20,6 +20,8 @@ public static class SceneList
     public static IEnumerable<Scene> SampleScenes() =>
     [
         Samples.WidgetsSample.Scene,
+        Samples.OverlayGallery.Scene,
+        Samples.PanelGallery.Scene,
         Samples.ServicesSample.Scene,
         Samples.EndlessRowsSample.Scene,
         Samples.ProvingGround.Scene,

@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using Hairpin.Content;
+using Hairpin.Content.Samples;
+
+namespace Hairpin.Bench;
+
+/// <summary>What an untouched frame of each of the framework's two UI toolkits costs before the renderer sees it.</summary>
+internal sealed class ToolkitBenchmark : Benchmark
+{
+    private const int Frames = 3000;
+
+    public override string Prefix => "toolkits.";
+
+    protected override IEnumerable<(string Name, double Value)> Measure()
+    {
+        GameContent.Install();
+        foreach ((string name, Scene scene) in new[] { ("overlay", OverlayGallery.Scene), ("panel", PanelGallery.Scene) })
+        {
+            Stage.LoadNow(scene.Name);
+            RunFrames();
+            long allocated = GC.GetAllocatedBytesForCurrentThread();
+            var watch = Stopwatch.StartNew();
+            RunFrames();
+            yield return ($"{Prefix}{name}_frame_ms", watch.Elapsed.TotalMilliseconds / Frames);
+            yield return ($"{Prefix}{name}_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / Frames);
+        }
+    }
+
+    private static void RunFrames()
+    {
+        for (int i = 0; i < Frames; i++)
+            Runtime.Frame(1f / 60f);
+    }
+}
