@@ -22,11 +22,13 @@ public sealed partial class OverlayGallery
             multiline: true).Color = Theme.Silver;
 
         var row = new Rect(inside.X, inside.YMax - ButtonHeight, inside.Width, ButtonHeight);
-        AddButton("primary", row, "OPEN A POPUP", () => OpenPopup("first", "Only the front popup is shown. The others wait in the stack."));
+        AddButton("primary", row, "OPEN A POPUP", () =>
+            OpenPopup("first", "Only the front popup is shown. The others wait in the stack."));
         row.Y -= ButtonHeight + Gap;
         AddButton("plain", row with { Width = row.Width - ButtonHeight - Gap }, "FADE", Fade);
         UIController controller = manager.controller = NewController(wheel);
-        AddButton("key", row with { XMin = row.XMax - ButtonHeight }, "", () => controller.State = controller.State == Running ? Resting : Running);
+        AddButton("key", row with { XMin = row.XMax - ButtonHeight }, "", () =>
+            controller.State = controller.State == Running ? Resting : Running);
         row.Y -= ButtonHeight + Gap;
         AddButton("plain", row, "DISABLED", null).State = OverlayButton.StateType.Disabled;
     }
@@ -48,7 +50,8 @@ public sealed partial class OverlayGallery
         var lockToLock = new Vector3(0f, 0f, 40f);
         node.Owner.Add(new Animator
         {
-            DefaultClip = new AnimationClip("Steer", ClipEnd.Loop).EulerAngles((0f, -lockToLock), (1.2f, lockToLock), (2.4f, -lockToLock)),
+            DefaultClip = new AnimationClip("Steer", ClipEnd.Loop)
+                .EulerAngles((0f, -lockToLock), (1.2f, lockToLock), (2.4f, -lockToLock)),
         });
         return wheel;
 
@@ -144,7 +147,8 @@ public sealed partial class OverlayGallery
 
     private OverlayButton AddButton(string look, Rect area, string text, OverlayButton.Event? released, int inputLayer = 0)
     {
-        OverlayButton button = factory.CreateButton(look, area, text) ?? throw new ArgumentException($"No template: {look}", nameof(look));
+        OverlayButton button = factory.CreateButton(look, area, text)
+            ?? throw new ArgumentException($"No template: {look}", nameof(look));
         (button.onRelease, button.InputLayer, button.TextDisabledColor) = (released, inputLayer, Theme.Muted with { A = 0.6f });
         return button;
     }

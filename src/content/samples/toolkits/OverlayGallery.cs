@@ -49,7 +49,8 @@ public sealed partial class OverlayGallery : Component
         {
             manager = OverlayRig.Add(GalleryStage.Build(), new UIManager_OLD
             {
-                _fonts = [AddFont(BodyFont, Theme.BodyFont, 16f), AddFont(ButtonFont, Theme.ButtonFont, 17f), AddFont(TitleFont, Theme.HeadlineFont, 32f)],
+                _fonts = [AddFont(BodyFont, Theme.BodyFont, 16f), AddFont(ButtonFont, Theme.ButtonFont, 17f),
+                    AddFont(TitleFont, Theme.HeadlineFont, 32f)],
                 _batches = [AddAtlas()],
             }),
             factory = new SceneObject("Factory").Add(NewFactory()),

@@ -72,9 +72,12 @@ internal static class OverlayGalleryArt
         yield return Frame("panel", Theme.Night with { A = 0.8f });
         yield return new("chequers", FrameSize, FrameSize, painter =>
         {
-            painter.Fill(Figure.Rectangle(5f, 5f, 20f, 20f), Theme.Text);
-            for (int cell = 0; cell < 25; cell += 2)
-                painter.Fill(Figure.Rectangle(5f + cell % 5 * 5f, 5f + cell / 5 * 5f, 5f, 5f) & Figure.Rectangle(5f, 5f, 20f, 20f), Theme.Slate);
+            for (int cell = 0; cell < 16; cell++)
+            {
+                (int row, int column) = int.DivRem(cell, 4);
+                Color color = (row + column) % 2 == 0 ? Theme.Slate : Theme.Text;
+                painter.Fill(Figure.Rectangle(5f + column * 5f, 5f + row * 5f, 5f, 5f), color);
+            }
             painter.Stroke(Figure.Rectangle(1f, 1f, 28f, 28f), Theme.Accent, 2f, round: false);
         });
         foreach ((string state, Color plain, Color primary) in ButtonColours)

@@ -63,7 +63,8 @@ public sealed partial class PanelGallery
     {
         const float top = PageHalfHeight - Margin, inner = ColumnWidth - 40f;
         column.AddPlate(ColumnWidth, 2f * top, Theme.Slate, 0);
-        column.AddNode("Heading", -inner / 2f, top - 18f).AddText("TEXT FIELD", Theme.ButtonFont, 17f, Alignment.TopLeft, 1).color = Theme.Accent;
+        column.AddNode("Heading", -inner / 2f, top - 18f).AddText("TEXT FIELD", Theme.ButtonFont, 17f, Alignment.TopLeft, 1)
+            .color = Theme.Accent;
         column.AddNode("Paragraph", -inner / 2f, top - 54f).AddText(
             "This text is wrapped to the panel, and would shrink if it did not fit.\n\n"
             + "Buttons are nine-slice panels, sized by their texts. Both columns keep to their sides of the window.",
@@ -128,8 +129,10 @@ public sealed partial class PanelGallery
             Sprite picture = TrackPictures.Of(track);
             card.AddNode("Picture", 0f, 25f).Add(new SpriteRenderer { Sprite = picture, SortingOrder = 2 }).Transform.LocalScale =
                 new Vector3(Units(0f, pictureHeight).Y / picture.Bounds.Size.Y);
-            card.AddNode("Name", 20f - width / 2f, -145f).AddText(track.Title.ToUpperInvariant(), Theme.HeadlineFont, 26f, Alignment.Left, 2);
-            card.AddNode("Length", width / 2f - 20f, -145f).AddText(track.LengthText, Theme.NumberFont, 18f, Alignment.Right, 2).color = Theme.Cool;
+            card.AddNode("Name", 20f - width / 2f, -145f)
+                .AddText(track.Title.ToUpperInvariant(), Theme.HeadlineFont, 26f, Alignment.Left, 2);
+            card.AddNode("Length", width / 2f - 20f, -145f).AddText(track.LengthText, Theme.NumberFont, 18f, Alignment.Right, 2)
+                .color = Theme.Cool;
         }
         AddButton(page.AddNode("Previous", -75f, -198f), "PREVIOUS", 140f, nameof(PreviousCard));
         AddButton(page.AddNode("Next", 75f, -198f), "NEXT", 140f, nameof(NextCard));
@@ -137,12 +140,14 @@ public sealed partial class PanelGallery
 
     private void AddPopups(SceneObject root)
     {
-        SceneObject pause = AddPopup(root.AddNode(PausePopup), "PAUSED", "The game's clock stands still while this popup is in the stack.", PopupOrder);
+        SceneObject pause = AddPopup(root.AddNode(PausePopup), "PAUSED",
+            "The game's clock stands still while this popup is in the stack.", PopupOrder);
         AddButton(pause.AddNode("More", -85f, -68f), "ONE MORE", 160f, nameof(ShowNotice), PopupOrder + 2);
         AddButton(pause.AddNode("Resume", 85f, -68f), "RESUME", 160f, nameof(ClosePopup), PopupOrder + 2, primary: true);
 
         const int order = PopupOrder + 10;
-        SceneObject notice = AddPopup(root.AddNode(NoticePopup, 70f, -70f), "ON TOP", "This popup was pushed without hiding the one below it.", order);
+        SceneObject notice = AddPopup(root.AddNode(NoticePopup, 70f, -70f), "ON TOP",
+            "This popup was pushed without hiding the one below it.", order);
         AddButton(notice.AddNode("Close", 85f, -68f), "CLOSE", 160f, nameof(ClosePopup), order + 2, primary: true);
     }
 
@@ -151,7 +156,8 @@ public sealed partial class PanelGallery
         popup.Add<UIPopup>();
 
         // The shade is a button without looks, which keeps touches from all that is under it.
-        SceneObject shade = popup.AddNode("Shade").AddPlate(WiderThanAnyWindow, WiderThanAnyWindow, Theme.Night with { A = 0.6f }, order).Owner;
+        SceneObject shade = popup.AddNode("Shade")
+            .AddPlate(WiderThanAnyWindow, WiderThanAnyWindow, Theme.Night with { A = 0.6f }, order).Owner;
         shade.Add(new BoxCollider2D { Size = Units(WiderThanAnyWindow, WiderThanAnyWindow) });
         shade.Add(new UIButton { inputLayer = order });
 

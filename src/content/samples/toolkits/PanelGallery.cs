@@ -64,7 +64,8 @@ public sealed partial class PanelGallery : Component
             DefaultClip = new AnimationClip("Rise")
                 .Position((0f, Vector3.Zero), (0.3f, new Vector3(0.3f, 0.3f, 0f)), (1f, new Vector3(0.6f, 0.5f, 0f)))
                 .Scale((0f, 0.3f * scale), (0.2f, 1.2f * scale), (1f, scale))
-                .Tint((target, color) => target.Require<SpriteRenderer>().Color = color, (0.6f, Color.White), (1f, Color.White with { A = 0f })),
+                .Tint((target, color) => target.Require<SpriteRenderer>().Color = color,
+                    (0.6f, Color.White), (1f, Color.White with { A = 0f })),
         });
         return coin.Add<UIFlyer>();
     }

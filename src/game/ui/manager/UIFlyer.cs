@@ -3,7 +3,9 @@ using Velm.Pool;
 
 namespace Hairpin.Game;
 
-/// <summary>A pooled flourish that plays the default clip of its animator, or of a descendant's, once and goes back to its pool.</summary>
+/// <summary>
+/// A pooled flourish that plays the default clip of its animator, or of a descendant's, once and goes back to its pool.
+/// </summary>
 public sealed class UIFlyer : IntrusiveListNode<UIFlyer>, IPoolObject<UIFlyer>, IPoolCollectionObject<UIFlyer>
 {
     public Signal onPlay = Signal.Create<UIFlyer>();

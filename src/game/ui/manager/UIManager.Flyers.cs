@@ -34,5 +34,6 @@ public sealed partial class UIManager
 
     public UIFlyer? PlayFlyer(string name, Vector3 position, Quaternion rotation) => PlayFlyer(GetFlyerID(name), position, rotation);
 
-    public UIFlyer? PlayFlyer(UIFlyer flyer, Vector3 position, Quaternion rotation) => PlayFlyer(GetFlyerID(flyer), position, rotation);
+    public UIFlyer? PlayFlyer(UIFlyer flyer, Vector3 position, Quaternion rotation) =>
+        PlayFlyer(GetFlyerID(flyer), position, rotation);
 }

@@ -136,7 +136,8 @@ public sealed partial class UIManager : Manager<UIManager>
     private void LayOut(UILayoutAndScaling layout)
     {
         if (UICamera is { } camera)
-            layout.UpdateLayoutAndScaling(baseScreenHeight / camera.PixelRect.Height, camera.Aspect * baseScreenHeight / baseScreenWidth);
+            layout.UpdateLayoutAndScaling(baseScreenHeight / camera.PixelRect.Height,
+                camera.Aspect * baseScreenHeight / baseScreenWidth);
     }
 
     private void CreateCamera()

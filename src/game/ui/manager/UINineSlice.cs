@@ -15,7 +15,9 @@ public sealed class UINineSlice : IntrusiveListNode<UINineSlice>
     /// <summary>Read once, at creation. Without one it draws nothing.</summary>
     public Sprite? sprite;
 
-    /// <summary>Like the material and the sorting, it shows after <see cref="ApplyParameters"/> or while an animation plays.</summary>
+    /// <summary>
+    /// Like the material and the sorting, it shows after <see cref="ApplyParameters"/> or while an animation plays.
+    /// </summary>
     public Color color = Color.White;
 
     /// <summary>The part that stretches, in pixels from the sprite's bottom left.</summary>
@@ -136,5 +138,6 @@ public sealed class UINineSlice : IntrusiveListNode<UINineSlice>
     }
 
     /// <summary>The box around it in the world.</summary>
-    public Bounds GetBounds() => new Bounds(new Vector3(Size / 2f - pivot, 0f), new Vector3(Size, 0f)).Transformed(Transform.LocalToWorld);
+    public Bounds GetBounds() =>
+        new Bounds(new Vector3(Size / 2f - pivot, 0f), new Vector3(Size, 0f)).Transformed(Transform.LocalToWorld);
 }

@@ -2,7 +2,9 @@ using Velm.Core;
 
 namespace Hairpin.Game;
 
-/// <summary>The root of a screen, of which the manager shows one at a time. Its object must start active, or it is never known.</summary>
+/// <summary>
+/// The root of a screen, of which the manager shows one at a time. Its object must start active, or it is never known.
+/// </summary>
 public sealed class UIPage : IntrusiveListNode<UIPage>
 {
     public Signal onEnter = Signal.Create<UIPage>();

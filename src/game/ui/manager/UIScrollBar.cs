@@ -70,14 +70,16 @@ public sealed class UIScrollBar : Component
             (barNineSlice.width, float x) =
                 Span(window.X, window.Width, scroller.TotalArea.Width, minWidth, ToLocal(scroller.GetScrollerX()).X);
             barNineSlice.pivot.X = barNineSlice.width / 2f;
-            Place(new Vector2(x, window.YMin), window.Center with { Y = window.YMin }, new Vector2(window.Width, barNineSlice.height));
+            Place(new Vector2(x, window.YMin), window.Center with { Y = window.YMin },
+                new Vector2(window.Width, barNineSlice.height));
         }
         if (MovesY)
         {
             (barNineSlice.height, float y) =
                 Span(window.Y, window.Height, scroller.TotalArea.Height, minHeight, ToLocal(scroller.GetScrollerY()).Y);
             barNineSlice.pivot.Y = barNineSlice.height / 2f;
-            Place(new Vector2(window.XMax, y), window.Center with { X = window.XMax }, new Vector2(barNineSlice.width, window.Height));
+            Place(new Vector2(window.XMax, y), window.Center with { X = window.XMax },
+                new Vector2(barNineSlice.width, window.Height));
         }
 
         if (draggable && Get<BoxCollider2D>() is { } collider)

@@ -107,9 +107,11 @@ public sealed partial class UIScroller
     /// <summary>An exact half goes down.</summary>
     private static int NearestIndex(float position, float spacing) => Maths.CeilToInt(position / spacing - 0.5f);
 
-    private void setSnapX(int index, bool eases) => snapAxisX.Aim(Maths.Clamp(index, snapStartXInterval, snapEndXInterval), mSnapSpace.X, eases);
+    private void setSnapX(int index, bool eases) =>
+        snapAxisX.Aim(Maths.Clamp(index, snapStartXInterval, snapEndXInterval), mSnapSpace.X, eases);
 
-    private void setSnapY(int index, bool eases) => snapAxisY.Aim(Maths.Clamp(index, snapStartYInterval, snapEndYInterval), mSnapSpace.Y, eases);
+    private void setSnapY(int index, bool eases) =>
+        snapAxisY.Aim(Maths.Clamp(index, snapStartYInterval, snapEndYInterval), mSnapSpace.Y, eases);
 
     private void UpdateSnapData()
     {
@@ -139,8 +141,10 @@ public sealed partial class UIScroller
 
         Vector2 wayBack = OffsetRect.Nearest(offset) - offset;
         OffsetVelocity += step * new Vector2(
-            xDragSets == DragActions.Snap ? SnapForce(ref snapAxisX, ref offset.X, offsetVelocity.X) : Force(wayBack.X, mSpringK, offsetVelocity.X),
-            yDragSets == DragActions.Snap ? SnapForce(ref snapAxisY, ref offset.Y, offsetVelocity.Y) : Force(wayBack.Y, mSpringK, offsetVelocity.Y));
+            xDragSets == DragActions.Snap
+                ? SnapForce(ref snapAxisX, ref offset.X, offsetVelocity.X) : Force(wayBack.X, mSpringK, offsetVelocity.X),
+            yDragSets == DragActions.Snap
+                ? SnapForce(ref snapAxisY, ref offset.Y, offsetVelocity.Y) : Force(wayBack.Y, mSpringK, offsetVelocity.Y));
     }
 
     private float SnapForce(ref SnapAxis axis, ref float position, float velocity)
@@ -162,6 +166,7 @@ public sealed partial class UIScroller
     {
         private float velocity;
 
-        public void Approach(float target, float seconds, float step) => Value = Maths.Smooth(Value, target, ref velocity, seconds, step);
+        public void Approach(float target, float seconds, float step) =>
+            Value = Maths.Smooth(Value, target, ref velocity, seconds, step);
     }
 }

@@ -145,11 +145,13 @@ public sealed partial class UIScroller : IntrusiveListNode<UIScroller>
 
     /// <summary>The offset that puts a scroll bar's left edge at a point of the world.</summary>
     public float GetOffsetXFromPosition(Vector3 position) =>
-        float.Lerp(OffsetRect.XMin, OffsetRect.XMax, Maths.InverseLerp(BarTravelEnd.X, mScrollArea.XMin, Transform.PointToLocal(position).X));
+        float.Lerp(OffsetRect.XMin, OffsetRect.XMax,
+            Maths.InverseLerp(BarTravelEnd.X, mScrollArea.XMin, Transform.PointToLocal(position).X));
 
     /// <summary>The same for its bottom edge.</summary>
     public float GetOffsetYFromPosition(Vector3 position) =>
-        float.Lerp(OffsetRect.YMin, OffsetRect.YMax, Maths.InverseLerp(BarTravelEnd.Y, mScrollArea.YMin, Transform.PointToLocal(position).Y));
+        float.Lerp(OffsetRect.YMin, OffsetRect.YMax,
+            Maths.InverseLerp(BarTravelEnd.Y, mScrollArea.YMin, Transform.PointToLocal(position).Y));
 
     /// <summary>Where in the world a scroll bar along the bottom of the window has its left edge.</summary>
     public Vector2 GetScrollerX()

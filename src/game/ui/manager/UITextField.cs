@@ -221,7 +221,9 @@ public sealed partial class UITextField : IntrusiveListNode<UITextField>
         onResize.Invoke(this);
     }
 
-    /// <summary>The widest of the panels' borders and the button's own margin, in units: left and bottom, then right and top.</summary>
+    /// <summary>
+    /// The widest of the panels' borders and the button's own margin, in units: left and bottom, then right and top.
+    /// </summary>
     private (Vector2 Below, Vector2 Above) Margins(UIButton button)
     {
         Vector2 below = default, above = default;

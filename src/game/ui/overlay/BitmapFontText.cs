@@ -3,7 +3,9 @@ using Velm.Math;
 
 namespace Velm.UI;
 
-/// <summary>A text with one overlay for each glyph, aligned in a rectangle. Surplus overlays are hidden and used again later.</summary>
+/// <summary>
+/// A text with one overlay for each glyph, aligned in a rectangle. Surplus overlays are hidden and used again later.
+/// </summary>
 public class BitmapFontText : UIElement
 {
     private readonly List<Overlay> overlays = [];

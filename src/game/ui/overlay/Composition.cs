@@ -132,7 +132,8 @@ public sealed class Composition : UIElement
     private IEnumerable<(Rect Screen, Rect Image)> Cut()
     {
         (Band left, Band middle, Band right) = Bands(scrRect.X, scrRect.Width, imgRect.X, imgRect.Width, coreRect.X, coreRect.Width);
-        (Band top, Band centre, Band bottom) = Bands(scrRect.Y, scrRect.Height, imgRect.Y, imgRect.Height, coreRect.Y, coreRect.Height);
+        (Band top, Band centre, Band bottom) =
+            Bands(scrRect.Y, scrRect.Height, imgRect.Y, imgRect.Height, coreRect.Y, coreRect.Height);
         (Band Column, Band Row)[] cells =
         [
             (left, top), (right, top), (right, bottom), (left, bottom),

@@ -2,7 +2,9 @@ using Velm.Math;
 
 namespace Velm.UI;
 
-/// <summary>A collection seen through a window, in which it coasts and springs back. A positive offset moves it right and down.</summary>
+/// <summary>
+/// A collection seen through a window, in which it coasts and springs back. A positive offset moves it right and down.
+/// </summary>
 public sealed class Scroller(string _name, Rect _scrollArea) : UICollection
 {
     private const float MaxPixelsPerSecond = 1000f;
@@ -117,7 +119,8 @@ public sealed class Scroller(string _name, Rect _scrollArea) : UICollection
         matrix = transform;
         foreach (UIElement element in elements.Values)
         {
-            if (element.Visibility && VelmMath.GetClipStatus(scrollArea, element.ScreenRect.Moved(offset)) != VelmMath.ClipStatus.Outside)
+            Rect scrolled = element.ScreenRect.Moved(offset);
+            if (element.Visibility && VelmMath.GetClipStatus(scrollArea, scrolled) != VelmMath.ClipStatus.Outside)
                 element.SetScissorRectWithTransform(name, ScissorRect, transform);
         }
 

@@ -72,7 +72,8 @@ public sealed partial class UIManager_OLD
             RegisterBatch(atlas.Owner.Name, atlas.capacity, atlas.atlas);
     }
 
-    private IEnumerable<T> Load<T>(string[] paths) where T : class => paths.Where(IsOfActiveVariant).Select(Assets.Load<T>).OfType<T>();
+    private IEnumerable<T> Load<T>(string[] paths) where T : class =>
+        paths.Where(IsOfActiveVariant).Select(Assets.Load<T>).OfType<T>();
 
     private UIAtlas.CutData? FindCut(string batchName, string overlayName)
     {

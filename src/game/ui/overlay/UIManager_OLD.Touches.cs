@@ -24,7 +24,8 @@ public sealed partial class UIManager_OLD
         scroller is { Active: true, IsVisible: true } && (scroller.ScrollX || scroller.ScrollY)
         && scroller.InputLayer == InputLayer && scroller.ScissorRect.Contains(position));
 
-    private static bool TakesTouches(Button button) => button is { Visibility: true, Clipped: false, State: not Button.StateType.Disabled };
+    private static bool TakesTouches(Button button) =>
+        button is { Visibility: true, Clipped: false, State: not Button.StateType.Disabled };
 
     private static Vector2 PointOf(Touch touch) => touch.Position with { Y = Display.Height - touch.Position.Y };
 

@@ -32,9 +32,11 @@ public sealed class PanelLayoutTests : PanelTest
     [InlineData(LayoutType.Inner, ScalingType.KeepPixelSize, -1.8667f, 0.5926f, 0.5926f)]
     [InlineData(LayoutType.None, ScalingType.Scale, -1.4f, 1.3333f, 1f)]
     [InlineData(LayoutType.None, ScalingType.KeepScreenSizeMin, -1.4f, 1f, 1f)]
-    public void Each_new_screen_size_is_adapted_to_from_the_design(LayoutType layout, ScalingType scaling, float x, float scaleX, float scaleY)
+    public void Each_new_screen_size_is_adapted_to_from_the_design(LayoutType layout, ScalingType scaling, float x, float scaleX,
+        float scaleY)
     {
-        Transform adapted = new SceneObject("Adapted").At(-1.4f, 0.5f, 0f).Add(new UILayoutAndScaling { xLayout = layout, scalingType = scaling }).Transform;
+        Transform adapted = new SceneObject("Adapted").At(-1.4f, 0.5f, 0f)
+            .Add(new UILayoutAndScaling { xLayout = layout, scalingType = scaling }).Transform;
         Display.Resize(700, 900);
         RunFrames();
         Display.Resize(2160, 1080);
@@ -46,7 +48,8 @@ public sealed class PanelLayoutTests : PanelTest
     [Fact]
     public void A_dynamic_text_wraps_keeps_empty_lines_and_shrinks_to_its_box()
     {
-        UITextField field = new SceneObject("Text").Add(new UITextField { font = Font.Default, size = 32, text = "oooo", dynamic = true });
+        UITextField field = new SceneObject("Text")
+            .Add(new UITextField { font = Font.Default, size = 32, text = "oooo", dynamic = true });
         float word = field.GetTextSize().X;
         (field.wordWrap, field.width, field.text) = (true, word * 1.05f, "oooo oo o\n\noooooooo");
         RunFrames();
@@ -78,6 +81,7 @@ public sealed class PanelLayoutTests : PanelTest
         Bounds panel = button.Require<UINineSlice>().GetBounds();
         Near.Equal(new Vector3(1f - half - 0.15f, -0.5f, 0f), panel.Min);
         Near.Equal(new Vector3(1f + half + 0.05f, 0.5f, 0f), panel.Max);
-        Assert.True(button.Contains(panel.Min.XY() + new Vector2(0.01f)) && !button.Contains(panel.Max.XY() + new Vector2(0.01f, -0.01f)));
+        Assert.True(button.Contains(panel.Min.XY() + new Vector2(0.01f)));
+        Assert.False(button.Contains(panel.Max.XY() + new Vector2(0.01f, -0.01f)));
     }
 }

@@ -76,7 +76,8 @@ public sealed class PanelNavigationTests : PanelTest
         UIFlyer template = Template.Build(() =>
         {
             var root = new SceneObject("Spark");
-            new SceneObject("Picture", root).Add(new Animator { DefaultClip = new AnimationClip("Grow").Scale((0f, 0.5f), (1f, 2f)) });
+            new SceneObject("Picture", root)
+                .Add(new Animator { DefaultClip = new AnimationClip("Grow").Scale((0f, 0.5f), (1f, 2f)) });
             return root.Add<UIFlyer>();
         });
         Watch(template.onPlay, "play");

@@ -44,7 +44,8 @@ public sealed class PanelTouchTests : PanelTest
 
         On(button.onPressedEvent, () => button.State = UIButton.StateType.Disabled);
         Touch(480f, 320f);
-        Assert.Equal((UIButton.StateType.Disabled, true, false), (button.State, button.normal.ActiveSelf, button.onPressed.ActiveSelf));
+        Assert.Equal((UIButton.StateType.Disabled, true, false),
+            (button.State, button.normal.ActiveSelf, button.onPressed.ActiveSelf));
         Assert.False(Manager.IsButtonUnder(new Vector2(480f, 320f)));
     }
 

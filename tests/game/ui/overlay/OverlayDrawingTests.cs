@@ -127,7 +127,8 @@ public sealed class OverlayDrawingTests : OverlayTest
         frame.SetScissorRect("window", Window);
         (frame.Depth, frame.Visibility, frame.Color) = (7, false, Color.Red);
         Assert.Empty(Drawn());
-        Assert.All(frame.Pieces, piece => Assert.Equal((7, "window", Color.Red), (piece.Depth, piece.GetScissorRectName(), piece.Color)));
+        Assert.All(frame.Pieces, piece =>
+            Assert.Equal((7, "window", Color.Red), (piece.Depth, piece.GetScissorRectName(), piece.Color)));
 
         frame.Destroy();
         RunFrames();
@@ -137,7 +138,8 @@ public sealed class OverlayDrawingTests : OverlayTest
     [Fact]
     public void An_animation_steps_one_frame_at_a_time_stays_clipped_and_may_be_stopped_as_it_ends()
     {
-        AnimatedOverlay runner = Manager.AddAnimatedOverlay(Matrix4x4.Identity, Place, Color.White, Manager.CreateUIAnimation("run", "Atlas", "run_", 1, 3));
+        AnimatedOverlay runner = Manager.AddAnimatedOverlay(Matrix4x4.Identity, Place, Color.White,
+            Manager.CreateUIAnimation("run", "Atlas", "run_", 1, 3));
         runner.SetScissorRect("window", Window);
         List<float> shown = [];
         runner.OnUpdate = overlay => shown.Add(overlay.ImageRect.X);
@@ -205,7 +207,8 @@ public sealed class OverlayDrawingTests : OverlayTest
     [Fact]
     public void A_text_aligns_its_lines_and_reuses_its_glyphs_across_pages()
     {
-        BitmapFontText text = Factory.CreateText("Font", TextAlign.DownCenter, new Rect(0f, 0f, 45f, 100f), "aaa bbb", multiline: true);
+        BitmapFontText text =
+            Factory.CreateText("Font", TextAlign.DownCenter, new Rect(0f, 0f, 45f, 100f), "aaa bbb", multiline: true);
         Assert.Equal(new Vector2(3f, 62f), text.GetCharacterRect(0).Min);
         Assert.Equal(new Vector2(9f, 82f), text.GetCharacterRect(4).Min);
 

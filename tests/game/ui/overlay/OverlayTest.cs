@@ -5,7 +5,9 @@ using OverlayButton = Velm.UI.Button;
 
 namespace Hairpin.Tests.Overlays;
 
-/// <summary>A scene with the overlay UI, one atlas and a font whose letters are all 10 pixels wide; z is on its second page.</summary>
+/// <summary>
+/// A scene with the overlay UI, one atlas and a font whose letters are all 10 pixels wide; z is on its second page.
+/// </summary>
 public abstract class OverlayTest : TouchTest
 {
     protected const int OverlayLayer = 8;
@@ -31,7 +33,8 @@ public abstract class OverlayTest : TouchTest
         lineHeight = 20f,
         pages = [new Texture(64, 64), new Texture(64, 64)],
         capacityPerPage = 16,
-        chars = [.. "abcdefgh .AVz".Select(c => new BitmapFont.CharacterDesc(c, new Rect(0f, 0f, 8f, 16f), new(1f, 2f), c == 'z' ? 1 : 0, 9f))],
+        chars = [.. "abcdefgh .AVz".Select(c =>
+            new BitmapFont.CharacterDesc(c, new Rect(0f, 0f, 8f, 16f), new(1f, 2f), c == 'z' ? 1 : 0, 9f))],
         kernings = [new('A', 'V', -2f)],
     });
 
@@ -67,7 +70,8 @@ public abstract class OverlayTest : TouchTest
             var eye = new SceneObject("Camera").At(new Vector3(30f, 2f, -7f), new Vector3(10f, 50f, 0f));
             eye.Add(new Camera { CullingMask = ~OverlaysLayer.ScissorLayers });
             eye.Add(new OverlaysLayer { overlaysLayerMask = LayerMask.Of(OverlayLayer) });
-            UIManager_OLD manager = new SceneObject("UI").Add(new UIManager_OLD { _fonts = [NewFont("Font")], _batches = [NewAtlas("Atlas")] });
+            UIManager_OLD manager = new SceneObject("UI")
+                .Add(new UIManager_OLD { _fonts = [NewFont("Font")], _batches = [NewAtlas("Atlas")] });
             manager.Owner.Add<UIHelper>();
             configure?.Invoke(manager);
         });
@@ -87,7 +91,8 @@ public abstract class OverlayTest : TouchTest
 
     private static Rect OnScreen(Camera camera, DrawItem item, int[] quad)
     {
-        Vector3[] corners = [.. quad.Select(i => camera.WorldToScreen(Vector3.Transform(item.Mesh.Positions[i], item.Renderer.MeshToWorld)))];
+        Vector3[] corners =
+            [.. quad.Select(i => camera.WorldToScreen(Vector3.Transform(item.Mesh.Positions[i], item.Renderer.MeshToWorld)))];
         Bounds box = Bounds.Around([.. corners.Select(Vector3.Round)]);
         Rect seen = new Rect(box.Min.X, box.Min.Y, box.Size.X, box.Size.Y).Intersection(camera.PixelRect);
         return seen with { Y = Display.Height - seen.YMax };

@@ -56,10 +56,12 @@ public sealed class OverlayTouchTests : OverlayTest
     [InlineData(OverlayButton.Autoresize.ExpandFromCenter, 93f, 114f)]
     [InlineData(OverlayButton.Autoresize.ExpandRight, 100f, 113f)]
     [InlineData(OverlayButton.Autoresize.ExpandLeft, 87f, 113f)]
-    public void A_button_from_a_template_grows_around_its_label_and_scaled_padding(OverlayButton.Autoresize growth, float x, float width)
+    public void A_button_from_a_template_grows_around_its_label_and_scaled_padding(OverlayButton.Autoresize growth, float x,
+        float width)
     {
         Factory.btnTemplates =
-            [new() { name = "plain", batchName = "Atlas", normal = "cut", font = "Font", autoResize = growth, textPadding = new(12, 13, 0, 0) }];
+            [new() { name = "plain", batchName = "Atlas", normal = "cut", font = "Font", autoResize = growth,
+                textPadding = new(12, 13, 0, 0) }];
         Assert.Null(Factory.CreateButton("unknown", Place, ""));
         Assert.Equal(Place with { X = x, Width = width }, Factory.CreateButton("plain", Place, "abcdefgh")?.HitRect);
     }
@@ -89,7 +91,8 @@ public sealed class OverlayTouchTests : OverlayTest
     public void A_list_follows_the_finger_coasts_when_flung_and_springs_back_from_beyond_its_end()
     {
         Scroller list = NewList();
-        Assert.Equal((-200f, 0f, -300f, 100f), (list.OffsetRect.YMin, list.OffsetRect.YMax, list.OffsetRectExtra.YMin, list.OffsetRectExtra.YMax));
+        Assert.Equal((-200f, 0f, -300f, 100f),
+            (list.OffsetRect.YMin, list.OffsetRect.YMax, list.OffsetRectExtra.YMin, list.OffsetRectExtra.YMax));
         Drag(150f, 190f, 0f, -50f);
         Assert.Equal(new Vector2(0f, -50f), list.Offset);
         Lift();
