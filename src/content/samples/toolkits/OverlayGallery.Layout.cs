@@ -18,7 +18,7 @@ public sealed partial class OverlayGallery
         AddText(BodyFont, TextAlign.UpLeft, inside with { Y = inside.Y + 98f }, "Tiled frame", Theme.Muted);
         factory.CreateComposition("chequers", new Rect(inside.X, inside.Y + 124f, inside.Width, 50f));
         factory.CreateText(BodyFont, TextAlign.UpLeft, inside with { Y = inside.Y + 190f },
-            "Each letter of this text is a quad of its own, wrapped to the panel.\nQuads of one texture and depth are drawn together.",
+            "Each letter is a quad, and the lines wrap to the panel.\nQuads of one texture and depth are drawn together.",
             multiline: true).Color = Theme.Silver;
 
         var row = new Rect(inside.X, inside.YMax - ButtonHeight, inside.Width, ButtonHeight);

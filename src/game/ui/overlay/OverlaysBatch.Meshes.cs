@@ -34,13 +34,13 @@ public sealed partial class OverlaysBatch
         ref DirtyFlags changes = ref meshSwap ? ref dirtyFlags : ref dirtyFlags2;
         meshSwap = !meshSwap;
 
-        if (changes.HasFlag(DirtyFlags.Vertices))
+        if ((changes & DirtyFlags.Vertices) != 0)
             target.Positions = Copy(vertexBuffer, target.Positions);
-        if (changes.HasFlag(DirtyFlags.UVs))
+        if ((changes & DirtyFlags.UVs) != 0)
             target.Uvs = Copy(uvBuffer, target.Uvs);
-        if (changes.HasFlag(DirtyFlags.Colors))
+        if ((changes & DirtyFlags.Colors) != 0)
             target.Colors = Copy(colorBuffer, target.Colors);
-        if (changes.HasFlag(DirtyFlags.Indices))
+        if ((changes & DirtyFlags.Indices) != 0)
         {
             for (int subMesh = 0; subMesh < subMeshQuadsCount.Count; subMesh++)
                 target.SetTriangles(subMesh, VisibleTriangles(subMesh));
