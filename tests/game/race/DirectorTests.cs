@@ -1,4 +1,5 @@
 using Hairpin.Game;
+using Hairpin.Plugins;
 using Quarl;
 using static Quarl.RaceManager;
 
@@ -93,6 +94,24 @@ public sealed class DirectorTests : SquareRace
         RunFrames();
 
         Assert.Equal(type == RaceType.Drift ? ("", false) : ("-", true), (place.Text, gold.Owner.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(RaceType.TimeTrial, true)]
+    [InlineData(RaceType.Circuit, false)]
+    public void A_geared_car_is_free_before_the_start_only_in_a_time_trial(RaceType type, bool isFree)
+    {
+        Load(type, change: race =>
+        {
+            SceneObject car = Assert.IsType<SceneObject>(race.playerCar);
+            car.Add(new GearedCar { Front = Axle(), Rear = Axle(), CanControl = false });
+
+            CarAxle Axle() => new(Wheel(), Wheel());
+            WheelCollider Wheel() => new SceneObject("Wheel", car).Add<WheelCollider>();
+        });
+        RunSeconds(1f);
+
+        Assert.Equal((false, isFree), (Race.raceStarted, Player.Require<GearedCar>().CanControl));
     }
 
     [Fact]

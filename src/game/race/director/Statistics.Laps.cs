@@ -116,7 +116,8 @@ public sealed partial class Statistics
         RaceManager.DisableRacerInput(Owner);
     }
 
-    private IEnumerable<Wait> StopRacer()
+    /// <summary>Lets a geared car coast for a moment and then brakes it. Other vehicles are left as they are.</summary>
+    public IEnumerable<Wait> StopRacer()
     {
         if (Get<GearedCar>() is not { } car)
             yield break;

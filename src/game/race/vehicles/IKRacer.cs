@@ -22,9 +22,8 @@ public sealed class IKRacer : Component, IIkPass
     public Transform? rightHandRef;
 
     private Animator? animator;
-    private Car_Controller? car_controller;
+    private VehicleController? vehicle;
     private GearedCar? gearedCar;
-    private Motorbike_Controller? bike_controller;
     private float initialDriverLookX;
     private float steer;
     private (Transform Own, Transform Reference)[]? fingers;
@@ -50,15 +49,14 @@ public sealed class IKRacer : Component, IIkPass
     protected override void OnCreate()
     {
         animator = Get<Animator>();
-        gearedCar = Root.Get<GearedCar>();
-        (car_controller, bike_controller) = (Root.Get<Car_Controller>(), Root.Get<Motorbike_Controller>());
+        (vehicle, gearedCar) = (Root.Get<VehicleController>(), Root.Get<GearedCar>());
         initialDriverLookX = driverLookTarget?.LocalPosition.X ?? 0f;
     }
 
     protected override void OnFrame()
     {
         Transform.LocalPosition = seatPosition;
-        steer = bike_controller?.steerInput ?? car_controller?.steerInput ?? gearedCar?.SteerInput ?? steer;
+        steer = vehicle?.steerInput ?? gearedCar?.SteerInput ?? steer;
         if (driverLookTarget.Exists() && driverLookTarget.LocalPosition is var look)
             driverLookTarget.LocalPosition = look.LerpTo(look with { X = initialDriverLookX + steer }, GlanceRate * Clock.DeltaTime);
     }
