@@ -6,7 +6,7 @@ using Quarl;
 
 namespace Hairpin.Bench;
 
-/// <summary>Six racers in the real window at 1280 × 720 with vsync off. It needs a display, such as that of xvfb-run.</summary>
+/// <summary>Six racers, and the highway, in the real window at 1280 × 720 with vsync off. It needs a display, such as that of xvfb-run.</summary>
 internal sealed class WindowBenchmark : Benchmark
 {
     private const float FrameSeconds = 1f / 60f;
@@ -14,6 +14,9 @@ internal sealed class WindowBenchmark : Benchmark
 
     /// <summary>Frames that run undrawn between two measured ones, so that those span a stretch of the lap.</summary>
     private const int Stride = 6;
+
+    /// <summary>The same for once round the highway's five stretches.</summary>
+    private const int HighwayStride = 14;
 
     public override string Prefix => "window";
 
@@ -40,6 +43,8 @@ internal sealed class WindowBenchmark : Benchmark
             [
                 ("window.fps.low", 1.0 / Percentile(low, 50)),
                 ("window.fps.medium", 1.0 / Percentile(medium, 50)),
+                ("window.fps.endless", 1.0 / Percentile(Endless(host, EnvironmentEnum.DAY), 50)),
+                ("window.fps.endless_night", 1.0 / Percentile(Endless(host, EnvironmentEnum.NIGHT), 50)),
                 ("window.p99_over_median", Percentile(low, 99) / Percentile(low, 50)),
                 ("window.peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1e6),
             ];
@@ -58,11 +63,22 @@ internal sealed class WindowBenchmark : Benchmark
         while (RaceManager.instance?.raceStarted != true)
             host.Step(FrameSeconds, draw: Clock.Frame % 30 == 0);
         RaceBenchmark.HandPlayerToComputer();
+        return TimeFrames(host, Stride);
+    }
 
+    private static double[] Endless(Host host, EnvironmentEnum sky)
+    {
+        Quality.Level = Quality.Low;
+        EndlessBenchmark.StartEverlastingRun(sky);
+        return TimeFrames(host, HighwayStride);
+    }
+
+    private static double[] TimeFrames(Host host, int stride)
+    {
         var times = new double[FramesOfEachTrack];
         for (int i = 0; i < times.Length; i++)
         {
-            for (int skipped = 1; skipped < Stride; skipped++)
+            for (int skipped = 1; skipped < stride; skipped++)
                 host.Step(FrameSeconds, draw: false);
             long start = Stopwatch.GetTimestamp();
             host.Step(FrameSeconds);

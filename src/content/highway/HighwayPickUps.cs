@@ -10,7 +10,7 @@ internal static class HighwayPickUps
     public static readonly Color MagnetColor = Color.Hex(0xC26BFF);
     public static readonly Color HealthColor = Theme.Bad;
 
-    private const float DrawDistance = 520f;
+    private const float DrawDistance = 400f;
     private const float SymbolHeight = 1.7f;
 
     /// <summary>Wide enough to be caught in the middle of a lane change, but not from the next lane.</summary>
@@ -32,7 +32,7 @@ internal static class HighwayPickUps
         if (isCoin)
         {
             var glint = new SceneObject("Glint", look).At(-0.3f, 0.85f, -0.8f);
-            symbol.Add(new Twirl(glint.Add(new LensFlare { Color = Palette.Lamplight, Size = 2.4f, MaxDrawDistance = 200f })));
+            symbol.Add(new Twirl(glint.Add(new LensFlare { Color = Palette.Lamplight, Size = 2.4f, MaxDrawDistance = 150f })));
         }
         else
         {

@@ -9,7 +9,7 @@ internal static class HighwayTraffic
     private const float Mass = 600f;
 
     private const float DetailDistance = 110f;
-    private const float LampDistance = 170f;
+    private const float LampDistance = 130f;
     private const float HullShare = 0.92f;
 
     /// <summary>With their speeds in km/h, which lie close together or the cars would bunch into walls.</summary>

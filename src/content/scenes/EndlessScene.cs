@@ -15,7 +15,11 @@ public static class EndlessScene
     private const float CameraHeight = 5.2f;
     private const float CameraDistance = 10.5f;
     private const float CameraTilt = 9.5f;
-    private const float FieldOfView = 60f;
+    private const float WidescreenFieldOfView = 60f;
+    private const float BoostWidening = 20f;
+
+    /// <summary>The tangent of half the angle across the picture that shows all five lanes.</summary>
+    private const float LeastHalfWidth = 0.98f;
 
     public static Scene Scene { get; } = new(Quarl.MenuManager.EndlessScene, Build, Prepare);
 
@@ -84,9 +88,11 @@ public static class EndlessScene
 
     private static PlayerFollowCamera BuildCamera()
     {
+        // The camera never moves sideways, so a narrow window needs a wider angle.
+        float fieldOfView = MathF.Max(WidescreenFieldOfView, 2f * MathF.Atan(LeastHalfWidth * Display.Height / Display.Width) * Maths.RadiansToDegrees);
         SceneObject rig = new SceneObject("Camera rig").At(new Vector3(0f, CameraHeight, -CameraDistance), Vector3.Right * CameraTilt);
         var lens = new SceneObject("Camera", new SceneObject("Shaker", rig).Add<Shaker>()) { Tag = Camera.MainTag };
-        lens.Add(new Camera { FieldOfView = FieldOfView, Near = 1f, Far = Highway.ViewDistance });
+        lens.Add(new Camera { FieldOfView = fieldOfView, Near = 1f, Far = Highway.ViewDistance });
         lens.Add<Listener>();
         HighwayEffects.AddSlipstream(new SceneObject("Level", rig).At(default, Vector3.Left * CameraTilt));
         return rig.Add(new PlayerFollowCamera
@@ -94,8 +100,8 @@ public static class EndlessScene
             height = CameraHeight,
             distance = CameraDistance,
             yawAngle = CameraTilt,
-            minFov = FieldOfView,
-            maxFov = FieldOfView + 20f,
+            minFov = fieldOfView,
+            maxFov = fieldOfView + BoostWidening,
         });
     }
 

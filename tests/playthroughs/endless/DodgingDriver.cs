@@ -1,6 +1,6 @@
 using EndlessMode;
 
-namespace Hairpin.Tests.Endless;
+namespace Hairpin.Tests.Playthroughs;
 
 /// <summary>Plays the highway by the arrow keys, no faster than a person taps: round the traffic, and if it likes to the pick-ups.</summary>
 public sealed class DodgingDriver : Component

@@ -72,14 +72,15 @@ internal static class EndlessScreens
 
     private static SceneObject BuildEndPanel(SceneObject canvas, GameplayController run)
     {
-        Dialog dialog = canvas.AddDialog("End", "", 620f, 340f);
+        Dialog dialog = canvas.AddDialog("End", "", 560f, 396f);
         SceneObject figures = dialog.Body.AddGroup("Figures", Spot.TopBand(0f, 140f));
         Label distance = Figure(0, "DISTANCE", Icons.Road, Theme.Text), coins = Figure(1, "COINS", Icons.Coin, Theme.Gold);
         dialog.Root.Add(new Summary(run, dialog.Title, distance, coins));
 
-        SceneObject buttons = dialog.Body.AddGroup("Buttons", Spot.BottomBand(0f, Theme.ButtonHeight));
-        buttons.AddButton("MENU", Spot.Cell(0, 2), RaceScreens.Audible(run.ExitGame), Icons.Home).PressedByEscape();
-        buttons.AddPrimaryButton("RESTART", Spot.Cell(1, 2), RaceScreens.Audible(run.RestartGame), Icons.Restart).FocusedFirst();
+        // One above the other, so that a last lane change does not move the focus.
+        Spot line = Spot.TopBand(160f, Theme.ButtonHeight);
+        dialog.Body.AddPrimaryButton("RESTART", line, RaceScreens.Audible(run.RestartGame), Icons.Restart).FocusedFirst();
+        dialog.Body.AddButton("MENU", line.Down(1), RaceScreens.Audible(run.ExitGame), Icons.Home).PressedByEscape();
         return dialog.Root.Hidden();
 
         Label Figure(int place, string caption, Sprite icon, Color color)
