@@ -46,7 +46,10 @@ public sealed class EndlessRunTests : MenuTest
     [InlineData(0), InlineData(1), InlineData(2), InlineData(3), InlineData(4), InlineData(5)]
     public void Every_vehicle_changes_one_lane_on_a_tap_and_a_careful_driver_passes_checkpoints(int vehicle)
     {
+        GameManager.LoadSaveOnce();
+        SaveData.Instance.customizationsProps = [.. VehicleCatalogue.All.Select(_ => new CustomizationsProps { wheelIndex = 1 })];
         Start(vehicle);
+        Assert.Equal(VehicleCatalogue.All[vehicle].IsBike ? 2 : 4, Run.player?.Get<VehicleCustomization>()?.newWheels.Count);
         Assert.StartsWith(VehicleCatalogue.All[vehicle].Name, Run.player?.Name);
         InputDevices.SetKey(Key.D, down: true);
         RunSeconds(0.2f);
@@ -72,6 +75,11 @@ public sealed class EndlessRunTests : MenuTest
         OnScreen.Hold("LEFT");
         RunSeconds(1.2f);
         Assert.Equal(0, Lane);
+
+        // The finger is still down when the buttons go.
+        Run.RestartGame();
+        RunSeconds(1f);
+        Assert.Equal(2, Lane);
     }
 
     [Fact]

@@ -34,15 +34,8 @@ internal static class EndlessScreens
     private static void AddLaneButtons(SceneObject panel)
     {
         const float Edge = 24f, Side = 136f;
-        Add("LEFT", Icons.Left, Spot.BottomLeft(Edge, Edge, Side, Side), Key.ScreenLeft);
-        Add("RIGHT", Icons.Right, Spot.BottomRight(Edge, Edge, Side, Side), Key.ScreenRight);
-
-        void Add(string name, Sprite icon, Spot spot, Key key)
-        {
-            PointerEvents pad = panel.AddTouchPad(name, icon, spot).Owner.Add<PointerEvents>();
-            pad.Pressed += () => InputDevices.SetKey(key, down: true);
-            pad.Released += () => InputDevices.SetKey(key, down: false);
-        }
+        panel.AddTouchPad("LEFT", Icons.Left, Spot.BottomLeft(Edge, Edge, Side, Side)).Owner.Add(new ScreenKey(Key.ScreenLeft));
+        panel.AddTouchPad("RIGHT", Icons.Right, Spot.BottomRight(Edge, Edge, Side, Side)).Owner.Add(new ScreenKey(Key.ScreenRight));
     }
 
     private static SceneObject BuildPausePanel(SceneObject canvas, GameplayController run)
@@ -90,6 +83,16 @@ internal static class EndlessScreens
             card.AddCaption(caption, Spot.BottomBand(12f, 20f, 12f), 13f, Alignment.Center);
             return card.AddReadout("", Spot.TopBand(50f, 54f, 12f), 44f, Alignment.Center, color);
         }
+    }
+
+    /// <summary>Holds a key down for as long as a finger is on its object and that is on show.</summary>
+    private sealed class ScreenKey(Key key) : Component, IPointerHandler
+    {
+        public void OnPointerDown(Vector2 position) => InputDevices.SetKey(key, down: true);
+
+        public void OnPointerUp() => InputDevices.SetKey(key, down: false);
+
+        protected override void OnDisable() => OnPointerUp();
     }
 
     /// <summary>Fills in the end panel. It goes on doing so, since the vehicle may still coast into a coin.</summary>
