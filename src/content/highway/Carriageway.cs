@@ -33,13 +33,15 @@ internal sealed class Carriageway(PatchSite site)
     /// <summary>Darker down the middle of each lane.</summary>
     private static void DrawAsphalt(MeshBuilder mesh)
     {
-        float[] columns = [-Edge, .. Highway.Lanes.Zip(Borders().Append(Edge)).SelectMany(lane => (float[])[lane.First, lane.Second])];
+        float[] columns =
+            [-Edge, .. Highway.Lanes.Zip(Borders().Append(Edge)).SelectMany(lane => (float[])[lane.First, lane.Second])];
         mesh.Material = SceneryMaterials.Asphalt;
         int first = mesh.VertexCount;
         foreach (float z in (ReadOnlySpan<float>)[0f, Length])
         {
             foreach ((int column, float x) in columns.Index())
-                mesh.With(Tarmac.Shaded(column % 2 == 0 ? 1f : 0.86f)).Vertex(new(x, 0f, z), Vector3.Up, new(x / MetresPerTileAcross, z / MetresPerTileAlong));
+                mesh.With(Tarmac.Shaded(column % 2 == 0 ? 1f : 0.86f))
+                    .Vertex(new(x, 0f, z), Vector3.Up, new(x / MetresPerTileAcross, z / MetresPerTileAlong));
         }
         for (int left = first, row = columns.Length; left < first + row - 1; left++)
             mesh.Triangle(left, left + row, left + row + 1).Triangle(left, left + row + 1, left + 1);
@@ -61,7 +63,8 @@ internal sealed class Carriageway(PatchSite site)
     {
         mesh.With(Palette.Yellow).Strip(Edge, Edge + LineWidth, 0f, Length);
         foreach ((int panel, float z) in PatchSite.Steps(Panels).Index())
-            mesh.With(Palette.Steel.Shaded(panel % 2 == 0 ? 0.8f : 0.72f)).Strip(Edge + LineWidth, Highway.HalfWidth + 0.8f, z, z + PanelLength);
+            mesh.With(Palette.Steel.Shaded(panel % 2 == 0 ? 0.8f : 0.72f))
+                .Strip(Edge + LineWidth, Highway.HalfWidth + 0.8f, z, z + PanelLength);
     }
 
     private void DrawBarrier(MeshBuilder mesh)
@@ -80,8 +83,10 @@ internal sealed class Carriageway(PatchSite site)
             Vector2[] rail = [new(X + 0.08f, 0.35f), new(X, 0.65f), new(X + 0.12f, 1f)];
             mesh.With(Palette.White.Shaded(panel % 2 == 0 ? 1f : 0.88f))
                 .Surface([MeshBuilder.Upright(rail, z), MeshBuilder.Upright(rail, z + PanelLength)]);
-            mesh.With(Palette.Charcoal).Post(new(X + 0.25f, -0.2f, z), 0.16f, 1.3f, 3).Post(new(X + 0.25f, -0.2f, z + PanelLength / 2f), 0.16f, 1.3f, 3);
-            mesh.With(Palette.Orange).Face(Vector3.Back, new(X + 0.05f, 1.05f, z), new(X + 0.05f, 1.4f, z), new(X + 0.4f, 1.4f, z), new(X + 0.4f, 1.05f, z));
+            mesh.With(Palette.Charcoal).Post(new(X + 0.25f, -0.2f, z), 0.16f, 1.3f, 3)
+                .Post(new(X + 0.25f, -0.2f, z + PanelLength / 2f), 0.16f, 1.3f, 3);
+            mesh.With(Palette.Orange).Face(Vector3.Back, new(X + 0.05f, 1.05f, z), new(X + 0.05f, 1.4f, z), new(X + 0.4f, 1.4f, z),
+                new(X + 0.4f, 1.05f, z));
         }
     }
 

@@ -89,8 +89,10 @@ public static class Highway
         Color fog = (skies.skyboxs.Find(sky => sky.environment == chosen) ?? skies.skyboxs[0]).fogColor;
         float brightness = MathF.Max(fog.R, MathF.Max(fog.G, fog.B));
         float share = chosen is EnvironmentEnum.NIGHT or EnvironmentEnum.EVENING ? DuskTintShare : TintShare;
-        List<GameplayLight> lights = [.. Stretches.Select(stretch => new GameplayLight { fogColor = fog.LerpTo(stretch.Haze.Shaded(brightness), share) })];
+        List<GameplayLight> lights =
+            [.. Stretches.Select(stretch => new GameplayLight { fogColor = fog.LerpTo(stretch.Haze.Shaded(brightness), share) })];
         for (int i = 0; i < Stretches.Count; i++)
-            AddTrigger(new SceneObject("Fog", patches[i * PatchesPerStretch])).Add(new FogChanger { Citylights = lights, NextPatch = (EnvPatchType)i });
+            AddTrigger(new SceneObject("Fog", patches[i * PatchesPerStretch]))
+                .Add(new FogChanger { Citylights = lights, NextPatch = (EnvPatchType)i });
     }
 }

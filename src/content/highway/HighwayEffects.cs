@@ -2,7 +2,9 @@ using EndlessMode;
 
 namespace Hairpin.Content;
 
-/// <summary>The highway's particles. At these speeds whatever stays behind in the world is never seen, so all of them travel along.</summary>
+/// <summary>
+/// The highway's particles. At these speeds whatever stays behind in the world is never seen, so all of them travel along.
+/// </summary>
 internal static class HighwayEffects
 {
     public static Particles BoostFlames(VehicleModel model)
@@ -49,7 +51,8 @@ internal static class HighwayEffects
     /// <summary>Rings that close in on the vehicle.</summary>
     public static Particles MagnetField(SceneObject vehicle) => new SceneObject("Magnet", vehicle).At(0f, 0.9f, 0f).Add(new Particles
     {
-        SharedMaterial = Recipes.Cached(nameof(MagnetField), () => new Material(Shading.Additive) { MainTexture = Ring(), TwoSided = true }),
+        SharedMaterial =
+            Recipes.Cached(nameof(MagnetField), () => new Material(Shading.Additive) { MainTexture = Ring(), TwoSided = true }),
         PlaysOnEnable = false,
         FollowsObject = true,
         Rate = 2.5f,
@@ -66,8 +69,10 @@ internal static class HighwayEffects
     {
         var root = new SceneObject("Explosion");
         Particles fire = Burst(root, 26, (2f, 3.4f), [Palette.Orange, Palette.Yellow, Palette.Red]);
-        (fire.SharedMaterial, fire.Growth) = (Recipes.Cached("fire", () => new Material(Shading.UnlitTransparent) { MainTexture = SoftTextures.Puff, TwoSided = true }), 2f);
-        Particles debris = Burst(new SceneObject("Debris", root), 40, (0.15f, 0.4f), [Palette.Charcoal, Palette.Silver, Palette.Yellow]);
+        (fire.SharedMaterial, fire.Growth) = (Recipes.Cached("fire", () =>
+            new Material(Shading.UnlitTransparent) { MainTexture = SoftTextures.Puff, TwoSided = true }), 2f);
+        Particles debris =
+            Burst(new SceneObject("Debris", root), 40, (0.15f, 0.4f), [Palette.Charcoal, Palette.Silver, Palette.Yellow]);
         (debris.SharedMaterial, debris.Spread) = (Particles.FlakeMaterial, 9f);
         return root;
     });
@@ -122,7 +127,8 @@ internal static class HighwayEffects
     });
 
     private static Texture Ring() =>
-        Texture.Generate(64, 64, uv => Color.White with { A = Maths.Clamp01(1f - MathF.Abs((2f * uv - Vector2.One).Length() - 0.85f) / 0.1f) });
+        Texture.Generate(64, 64, uv =>
+            Color.White with { A = Maths.Clamp01(1f - MathF.Abs((2f * uv - Vector2.One).Length() - 0.85f) / 0.1f) });
 
     private sealed class Slipstream : Component
     {

@@ -16,9 +16,11 @@ internal static class HighwayPickUps
     /// <summary>Wide enough to be caught in the middle of a lane change, but not from the next lane.</summary>
     private static readonly Vector3 Reach = new(2.6f, 3f, 3f);
 
-    private static readonly Material Bright = new() { Name = "Pick-up", Emission = Color.White.Shaded(0.62f), Specular = 1f, Gloss = 0.55f };
+    private static readonly Material Bright =
+        new() { Name = "Pick-up", Emission = Color.White.Shaded(0.62f), Specular = 1f, Gloss = 0.55f };
 
-    public static SceneObject Pooled(PowerUpType type) => Template.Build(() => Build(type).Add(new PickPowerUps { powerUpType = type }).Owner);
+    public static SceneObject Pooled(PowerUpType type) =>
+        Template.Build(() => Build(type).Add(new PickPowerUps { powerUpType = type }).Owner);
 
     /// <summary>Its look and its trigger, without anything that reacts to the player.</summary>
     public static SceneObject Build(PowerUpType type, SceneEntity? parent = null)
@@ -97,12 +99,15 @@ internal static class HighwayPickUps
         switch (type)
         {
             case PowerUpType.COIN:
-                mesh.With(Theme.Gold.LerpTo(Palette.Orange, 0.4f).Shaded(0.85f)).Tube(Vector3.Back * 0.08f, Vector3.Forward * 0.08f, 0.75f, 14);
+                mesh.With(Theme.Gold.LerpTo(Palette.Orange, 0.4f).Shaded(0.85f))
+                    .Tube(Vector3.Back * 0.08f, Vector3.Forward * 0.08f, 0.75f, 14);
                 mesh.With(Theme.Gold.Shaded(0.9f)).Tube(Vector3.Back * 0.1f, Vector3.Forward * 0.1f, 0.6f, 14);
-                mesh.With(Palette.Lamplight).Extrude([.. Outlines.Arc(default, 0.45f, 90f, 414f, 9).Select((point, i) => point * (i % 2 == 0 ? 1f : 0.45f))], -0.13f, 0.13f);
+                mesh.With(Palette.Lamplight).Extrude([.. Outlines.Arc(default, 0.45f, 90f, 414f, 9)
+                    .Select((point, i) => point * (i % 2 == 0 ? 1f : 0.45f))], -0.13f, 0.13f);
                 break;
             case PowerUpType.BOLT:
-                mesh.Extrude([new(0.35f, 1.4f), new(-1f, -0.25f), new(-0.15f, -0.25f), new(-0.35f, -1.4f), new(1f, 0.3f), new(0.15f, 0.3f)], -Half, Half);
+                mesh.Extrude([new(0.35f, 1.4f), new(-1f, -0.25f), new(-0.15f, -0.25f), new(-0.35f, -1.4f), new(1f, 0.3f),
+                    new(0.15f, 0.3f)], -Half, Half);
                 break;
             case PowerUpType.MAGNET:
                 Vector2 bend = new(0f, -0.1f);
@@ -121,7 +126,8 @@ internal static class HighwayPickUps
     private static void DrawBeacon(MeshBuilder mesh, Color color)
     {
         const float HalfWidth = 1.3f;
-        mesh.Material = Recipes.Cached(nameof(DrawBeacon), () => new Material(Shading.UnlitTransparent) { TwoSided = true, DecalLevel = 2 });
+        mesh.Material =
+            Recipes.Cached(nameof(DrawBeacon), () => new Material(Shading.UnlitTransparent) { TwoSided = true, DecalLevel = 2 });
         Fading(new Vector3(0f, 0f, 0.8f), Vector3.Up * 9f, 0.45f);
         Fading(new Vector3(0f, -0.07f, 0.8f), Vector3.Back * 26f, 0.7f);
 

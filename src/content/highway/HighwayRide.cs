@@ -3,7 +3,9 @@ using Hairpin.Game;
 
 namespace Hairpin.Content;
 
-/// <summary>Brings the player's vehicle to life on the highway: it leans, its rider tucks in and its engine runs through the gears.</summary>
+/// <summary>
+/// Brings the player's vehicle to life on the highway: it leans, its rider tucks in and its engine runs through the gears.
+/// </summary>
 internal sealed class HighwayRide(Transform chassis, SceneObject brakeLights, Animator? rider) : Component
 {
     // Degrees for each metre a second sideways. A bike leans into the move, and a car rolls out of it.

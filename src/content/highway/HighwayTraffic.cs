@@ -21,7 +21,8 @@ internal static class HighwayTraffic
 
     /// <summary>Every car of the fleet, with the kinds mixed as they are to follow each other.</summary>
     public static IEnumerable<(TrafficKind Kind, Color Paint, float Speed)> Cars => Fleet
-        .SelectMany((entry, place) => Enumerable.Range(0, entry.Count).Select(i => (entry, Turn: (i + place * 0.37f % 1f) / entry.Count)))
+        .SelectMany((entry, place) =>
+            Enumerable.Range(0, entry.Count).Select(i => (entry, Turn: (i + place * 0.37f % 1f) / entry.Count)))
         .OrderBy(car => car.Turn)
         .Select((car, i) => (car.entry.Kind, TrafficModel.Paints[i * 3 % TrafficModel.Paints.Count], car.entry.Speed));
 
@@ -85,7 +86,8 @@ internal static class HighwayTraffic
             foreach (int[] corners in whole.GetTriangles(subMesh).ToArray().Chunk(3))
             {
                 if (whole.Normals[corners[0]] is { Z: < 0.5f, Y: > -0.5f })
-                    mesh.With(whole.Colors[corners[0]]).Triangle(whole.Positions[corners[0]], whole.Positions[corners[1]], whole.Positions[corners[2]]);
+                    mesh.With(whole.Colors[corners[0]])
+                        .Triangle(whole.Positions[corners[0]], whole.Positions[corners[1]], whole.Positions[corners[2]]);
             }
         }
         return mesh.ToModel($"Distant {kind}");

@@ -9,7 +9,8 @@ internal sealed class PatchGround
     private const float RowLength = Highway.PatchLength / Rows;
     private const float Sink = -0.15f;
 
-    private static readonly float[] HalfColumns = [Highway.HalfWidth, 16f, 26f, 38f, 52f, 70f, 95f, 130f, 175f, 235f, 310f, 400f, 520f, 680f, 900f, 1200f, 1800f];
+    private static readonly float[] HalfColumns =
+        [Highway.HalfWidth, 16f, 26f, 38f, 52f, 70f, 95f, 130f, 175f, 235f, 310f, 400f, 520f, 680f, 900f, 1200f, 1800f];
     private static readonly float[] Columns = [.. HalfColumns.Reverse().Select(x => -x), .. HalfColumns];
 
     private readonly int stretch;
@@ -55,8 +56,10 @@ internal sealed class PatchGround
     /// <summary>In facets of slightly different tones, since a plain sheet would seem to stand still.</summary>
     private static void DrawSea(MeshBuilder mesh, Random random)
     {
-        Vector3[][] rows = [.. Enumerable.Range(0, Rows + 1).Select(row => Columns.Select(x => new Vector3(x, SeaLevel, row * RowLength)).ToArray())];
-        mesh.With(Palette.Water, SceneryMaterials.Water).Surface(rows, paint: (_, _) => Palette.Water.Shaded(random.Between(0.96f, 1.04f)));
+        Vector3[][] rows = [.. Enumerable.Range(0, Rows + 1)
+            .Select(row => Columns.Select(x => new Vector3(x, SeaLevel, row * RowLength)).ToArray())];
+        mesh.With(Palette.Water, SceneryMaterials.Water)
+            .Surface(rows, paint: (_, _) => Palette.Water.Shaded(random.Between(0.96f, 1.04f)));
     }
 
     private void DrawFacet(MeshBuilder mesh, Vector3 a, Vector3 b, Vector3 c, Random random)
@@ -81,11 +84,14 @@ internal sealed class PatchGround
         return Sink + float.Lerp(own, neighbour.Height(new Vector2(x, alongNeighbour), clearance), share);
     }
 
-    /// <summary>The nearer of the two stretches next door, the place as that one measures it, and its say in the land there.</summary>
+    /// <summary>
+    /// The nearer of the two stretches next door, the place as that one measures it, and its say in the land there.
+    /// </summary>
     private (Stretch Stretch, float Along, float Share) Neighbour(float x, float along)
     {
         int step = along < Highway.StretchLength / 2f ? -1 : 1, count = Highway.Stretches.Count;
         float fromBorder = MathF.Min(along, Highway.StretchLength - along), reach = MathF.Min(40f + 0.4f * MathF.Abs(x), 400f);
-        return (Highway.Stretches[(stretch + step + count) % count], along - step * Highway.StretchLength, Country.Ramp(fromBorder, reach, -reach));
+        return (Highway.Stretches[(stretch + step + count) % count], along - step * Highway.StretchLength,
+            Country.Ramp(fromBorder, reach, -reach));
     }
 }

@@ -46,7 +46,8 @@ internal sealed class PatchSite
     {
         float radius = scale * MathF.Max(prop.Bounds.Extents.X, prop.Bounds.Extents.Z);
         Vector3 place = Ground.On(clearance + Maths.Sign(clearance) * (Highway.HalfWidth + radius), z);
-        if (place.Y < PatchGround.SeaLevel || taken.Exists(other => Vector2.Distance(other.Place, place.XZ()) < 0.8f * (other.Radius + radius)))
+        if (place.Y < PatchGround.SeaLevel
+            || taken.Exists(other => Vector2.Distance(other.Place, place.XZ()) < 0.8f * (other.Radius + radius)))
             return;
 
         taken.Add((place.XZ(), radius));

@@ -3,7 +3,9 @@ using Hairpin.Game;
 
 namespace Hairpin.Content.Samples;
 
-/// <summary>The highway with the parts that the endless run does not use: traffic in rows, lane opponents and placed pick-ups.</summary>
+/// <summary>
+/// The highway with the parts that the endless run does not use: traffic in rows, lane opponents and placed pick-ups.
+/// </summary>
 public static class EndlessRowsSample
 {
     /// <summary>Four fifths of it is the row traffic's first speed in metres a second.</summary>
@@ -32,7 +34,8 @@ public static class EndlessRowsSample
             _Target = target,
             spawnType = TrafficSpawner.SpawnType.Random,
             laneType = TrafficSpawner.LaneType.TwoWays,
-            AI_VehiclePrefabs = [.. HighwayTraffic.Cars.Select(car => Template.Build(() => HighwayTraffic.Build(car.Kind, car.Paint, EndlessTags.TrafficCar)
+            AI_VehiclePrefabs = [.. HighwayTraffic.Cars.Select(car =>
+                Template.Build(() => HighwayTraffic.Build(car.Kind, car.Paint, EndlessTags.TrafficCar)
                 .Add(new TrafficVehicle { maximumSpeed = RowSpeed, trafficLayer = LayerMask.Of(GameLayers.TrafficCar) })))],
         });
         root.Add<SpawnerStarter>();
@@ -49,7 +52,8 @@ public static class EndlessRowsSample
             car.Add(new OpponentKinematics { startLane = 2 + i % 3, maxSpeed = 70f });
 
             // Longer than a step's travel, so that the player touches it before the car itself.
-            new SceneObject("Touch", car).Add(new BoxCollider { IsTrigger = true, Center = Vector3.Up, Size = new Vector3(2.4f, 2f, 9f) });
+            new SceneObject("Touch", car)
+                .Add(new BoxCollider { IsTrigger = true, Center = Vector3.Up, Size = new Vector3(2.4f, 2f, 9f) });
         }
     }
 

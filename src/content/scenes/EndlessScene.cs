@@ -67,30 +67,37 @@ public static class EndlessScene
         new SceneObject("Traffic pool").Add(new QV_TrafficPooling
         {
             lines = lanes,
-            trafficCars = [.. HighwayTraffic.Cars.Select(car => new QV_TrafficPooling.TrafficCars(HighwayTraffic.Pooled(car.Kind, car.Paint, car.Speed, isDark)))],
+            trafficCars = [.. HighwayTraffic.Cars.Select(car =>
+                new QV_TrafficPooling.TrafficCars(HighwayTraffic.Pooled(car.Kind, car.Paint, car.Speed, isDark)))],
         });
     }
 
-    /// <summary>Rows come every few seconds at this speed, so they are thin and the power-ups short, or they would always be on.</summary>
+    /// <summary>
+    /// Rows come every few seconds at this speed, so they are thin and the power-ups short, or they would always be on.
+    /// </summary>
     private static void Stock(PowerUpsManager powerUps)
     {
         (powerUps.coinPrefab, powerUps.spawnCoins) = (HighwayPickUps.Pooled(PowerUpType.COIN), 4 * powerUps.maxSpawnCoinsInColumn);
         (powerUps.boosterPrefab, powerUps.maxBoostersInRow, powerUps.boostDuration) = (HighwayPickUps.Pooled(PowerUpType.BOLT), 2, 6);
-        (powerUps.magnetPrefab, powerUps.maxMagnetsInRow, powerUps.magnetDuration) = (HighwayPickUps.Pooled(PowerUpType.MAGNET), 1, 8);
+        (powerUps.magnetPrefab, powerUps.maxMagnetsInRow, powerUps.magnetDuration) =
+            (HighwayPickUps.Pooled(PowerUpType.MAGNET), 1, 8);
         (powerUps.healthPrefab, powerUps.maxHealthsInRow) = (HighwayPickUps.Pooled(PowerUpType.HEALTH), 1);
 
         (powerUps.coinPickSfx, powerUps.healthPickSfx) = (Source(Sounds.Coin), Source(Sounds.Health));
         (powerUps.boosterPickSfx, powerUps.boosterSfx) = (Source(Sounds.Booster), Source(Sounds.NitroLoop, loop: true));
         (powerUps.magnetPickSfx, powerUps.magnetSfx) = (Source(Sounds.Magnet), Source(Sounds.MagnetHum, loop: true));
 
-        SoundSource Source(SoundClip clip, bool loop = false) => new SceneObject(clip.Name, powerUps).Add(new SoundSource { Clip = clip, Loop = loop });
+        SoundSource Source(SoundClip clip, bool loop = false) =>
+            new SceneObject(clip.Name, powerUps).Add(new SoundSource { Clip = clip, Loop = loop });
     }
 
     private static PlayerFollowCamera BuildCamera()
     {
         // The camera never moves sideways, so a narrow window needs a wider angle.
-        float fieldOfView = MathF.Max(WidescreenFieldOfView, 2f * MathF.Atan(LeastHalfWidth * Display.Height / Display.Width) * Maths.RadiansToDegrees);
-        SceneObject rig = new SceneObject("Camera rig").At(new Vector3(0f, CameraHeight, -CameraDistance), Vector3.Right * CameraTilt);
+        float fieldOfView = MathF.Max(WidescreenFieldOfView,
+            2f * MathF.Atan(LeastHalfWidth * Display.Height / Display.Width) * Maths.RadiansToDegrees);
+        SceneObject rig = new SceneObject("Camera rig")
+            .At(new Vector3(0f, CameraHeight, -CameraDistance), Vector3.Right * CameraTilt);
         var lens = new SceneObject("Camera", new SceneObject("Shaker", rig).Add<Shaker>()) { Tag = Camera.MainTag };
         lens.Add(new Camera { FieldOfView = fieldOfView, Near = 1f, Far = Highway.ViewDistance });
         lens.Add<Listener>();

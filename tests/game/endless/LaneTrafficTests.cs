@@ -42,7 +42,8 @@ public sealed class LaneTrafficTests : EngineTest
         });
 
         RunUntil(() => car.isHit);
-        Assert.Equal((newLane, 50f, 2), (LaneManager.Instance?.currentLane, player.currentSpeed, GameplayController.Instance?.allowedHits));
+        Assert.Equal((newLane, 50f, 2),
+            (LaneManager.Instance?.currentLane, player.currentSpeed, GameplayController.Instance?.allowedHits));
         Assert.Equal((pushedTowards, 20f), (MathF.Sign(car.rigid.Velocity.X), car.sideAcc));
         RunSeconds(1.6f);
         Assert.Equal(180f, car.sideAcc);
@@ -53,7 +54,8 @@ public sealed class LaneTrafficTests : EngineTest
     [InlineData(2, CollisionDirection.LEFT, 3, false)]
     [InlineData(0, CollisionDirection.RIGHT, 0, true)]
     [InlineData(4, CollisionDirection.LEFT, 4, true)]
-    public void A_hit_on_the_side_moves_a_car_over_or_knocks_it_off_the_road_for_three_seconds(int lane, CollisionDirection side, int newLane, bool flies)
+    public void A_hit_on_the_side_moves_a_car_over_or_knocks_it_off_the_road_for_three_seconds(int lane, CollisionDirection side,
+        int newLane, bool flies)
     {
         QV_TrafficCar car = LoadTraffic((lane, 0f))[0];
         car.OnCollisionWithPlayer(null!, 0f, side, QV_TrafficCar.PushLeft); // The car does not look at the collision.
@@ -131,9 +133,11 @@ public sealed class LaneTrafficTests : EngineTest
     private static OpponentKinematics Opponent(int lane, float z, float speed = 100f) =>
         Car("", lane, z).Add(new OpponentKinematics { startLane = lane, maxSpeed = speed });
 
-    private List<QV_TrafficCar> LoadTraffic(params (int Lane, float Z)[] cars) => LoadScene(() => new SceneObject("Pool").Add(new QV_TrafficPooling
-    {
-        lines = [.. OpponentKinematics.lanes.Select(x => new SceneObject("Lane").At(x, 0f, 0f).Transform)],
-        _trafficCars = [.. cars.Select(car => Car("Traffic", car.Lane, car.Z).Add(new QV_TrafficCar { currentLine = car.Lane, layer = LayerMask.Of(CarLayer) }))],
-    }))._trafficCars;
+    private List<QV_TrafficCar> LoadTraffic(params (int Lane, float Z)[] cars) =>
+        LoadScene(() => new SceneObject("Pool").Add(new QV_TrafficPooling
+        {
+            lines = [.. OpponentKinematics.lanes.Select(x => new SceneObject("Lane").At(x, 0f, 0f).Transform)],
+            _trafficCars = [.. cars.Select(car =>
+            Car("Traffic", car.Lane, car.Z).Add(new QV_TrafficCar { currentLine = car.Lane, layer = LayerMask.Of(CarLayer) }))],
+        }))._trafficCars;
 }

@@ -2,7 +2,9 @@ using EndlessMode;
 
 namespace Hairpin.Tests.Playthroughs;
 
-/// <summary>Plays the highway by the arrow keys, no faster than a person taps: round the traffic, and if it likes to the pick-ups.</summary>
+/// <summary>
+/// Plays the highway by the arrow keys, no faster than a person taps: round the traffic, and if it likes to the pick-ups.
+/// </summary>
 public sealed class DodgingDriver : Component
 {
     private const float SecondsBetweenTaps = 0.22f;
@@ -54,14 +56,18 @@ public sealed class DodgingDriver : Component
 
     private float SecondsFree(Body player, float x) => traffic
         .Where(car => car.Owner.ActiveSelf && MathF.Abs(car.Transform.Position.X - x) < 2.6f && car.Transform.Position.Y < 1f)
-        .Select(car => (Gap: car.Transform.Position.Z - player.Position.Z, Closing: player.Velocity.Z - car.Require<Body>().Velocity.Z))
+        .Select(car =>
+            (Gap: car.Transform.Position.Z - player.Position.Z, Closing: player.Velocity.Z - car.Require<Body>().Velocity.Z))
         .Where(car => car.Gap > -Alongside)
         .Select(car => MathF.Max(car.Gap - Alongside, 0f) / MathF.Max(car.Closing, 1f))
         .DefaultIfEmpty(float.MaxValue).Min();
 
-    /// <summary>Above 0 for what it wants; one that does not collect steers clear of bolts, so as to drive without the booster.</summary>
+    /// <summary>
+    /// Above 0 for what it wants; one that does not collect steers clear of bolts, so as to drive without the booster.
+    /// </summary>
     private float Lure(Body player, float x) => pickUps
-        .Where(item => item.Owner.ActiveSelf && item.Transform.Position.X == x && item.Transform.Position.Z - player.Position.Z is > 0f and < 120f)
+        .Where(item => item.Owner.ActiveSelf && item.Transform.Position.X == x
+            && item.Transform.Position.Z - player.Position.Z is > 0f and < 120f)
         .Select(item => item.powerUpType switch
         {
             PickPowerUps.PowerUpType.BOLT when !Collects => -0.15f,

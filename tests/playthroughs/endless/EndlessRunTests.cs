@@ -120,7 +120,8 @@ public sealed class EndlessRunTests : MenuTest
         RunUntil(() => PowerUps.isBooster, 45f);
         (int hits, float speed) = (Run.allowedHits, Vehicle.Velocity.Z);
         Drive(new DodgingDriver { Rams = true });
-        RunUntil(() => Stage.All<QV_TrafficCar>().Exists(car => car.destroyed && car.Transform.Position.Y > 5f), PowerUps.boostDuration);
+        RunUntil(() =>
+            Stage.All<QV_TrafficCar>().Exists(car => car.destroyed && car.Transform.Position.Y > 5f), PowerUps.boostDuration);
         Assert.NotNull(Stage.Find("Explosion(Clone)"));
         Assert.True(PowerUps.boosterSfx?.IsPlaying);
 
@@ -162,7 +163,8 @@ public sealed class EndlessRunTests : MenuTest
         Start();
         Drive(new DodgingDriver { Collects = true });
         List<SceneObject> patches = Assert.IsType<EnvironmentRegenerator>(Stage.First<EnvironmentRegenerator>()).patches;
-        List<Component> things = [.. Stage.All<QV_TrafficCar>(includeInactive: true), .. Stage.All<PickPowerUps>(includeInactive: true)];
+        List<Component> things =
+            [.. Stage.All<QV_TrafficCar>(includeInactive: true), .. Stage.All<PickPowerUps>(includeInactive: true)];
         float[] lastZ = [.. things.Select(thing => thing.Transform.Position.Z)];
         HashSet<Color> fogs = [];
         int objects = Stage.Objects(includeInactive: true).Count();
@@ -171,7 +173,8 @@ public sealed class EndlessRunTests : MenuTest
             (Run.allowedHits, Run.gameplayTimeInSeconds) = (10, 10f);
             RunFrames();
             float z = Vehicle.Position.Z;
-            Assert.InRange(z, patches.Min(patch => patch.Transform.Position.Z) + 20f, patches.Max(patch => patch.Transform.Position.Z) - Highway.ViewDistance);
+            Assert.InRange(z, patches.Min(patch => patch.Transform.Position.Z) + 20f,
+                patches.Max(patch => patch.Transform.Position.Z) - Highway.ViewDistance);
             foreach ((int i, Component thing) in things.Index())
             {
                 float now = thing.Transform.Position.Z;

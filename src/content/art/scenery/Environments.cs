@@ -68,7 +68,8 @@ public static class Environments
     }
 
     /// <summary>The same without the far dressing, for a road that has no middle.</summary>
-    public static SkyboxSwitcher BuildBare(SceneObject parent, SceneObject[] lamps) => Build(new SceneObject("Environments", parent), lamps, [], []);
+    public static SkyboxSwitcher BuildBare(SceneObject parent, SceneObject[] lamps) =>
+        Build(new SceneObject("Environments", parent), lamps, [], []);
 
     private static SkyboxSwitcher Build(SceneObject root, SceneObject[] lamps, SceneObject[] balloons, SceneObject[] peaks)
     {

@@ -25,7 +25,8 @@ internal sealed class BridgeStretch : Stretch
         return (SeaBed + islands) * Country.Ramp(FromEnd(place.Y), AnchorAt, AnchorAt + 70f);
     }
 
-    public override Color GroundColor(Vector3 place, float steepness) => Palette.Sand.LerpTo(Palette.Leaf, Country.Ramp(place.Y, -3f, 6f));
+    public override Color GroundColor(Vector3 place, float steepness) =>
+        Palette.Sand.LerpTo(Palette.Leaf, Country.Ramp(place.Y, -3f, 6f));
 
     public override void Furnish(PatchSite site)
     {
@@ -38,14 +39,17 @@ internal sealed class BridgeStretch : Stretch
         }
 
         if (site.Number is 1 or 2)
-            site.Put(Freight.Ship(), new Vector3(site.Number == 1 ? 120f : -150f, PatchGround.SeaLevel, 150f), 60f * site.Number, 1.2f);
+            site.Put(Freight.Ship(), new Vector3(site.Number == 1 ? 120f : -150f, PatchGround.SeaLevel, 150f), 60f * site.Number,
+                1.2f);
         if (site.Number == 3)
             site.Put(Landmarks.Lighthouse(), new Vector3(60f, PatchGround.SeaLevel + 1f, 90f), 0f, 1.4f);
         for (int i = 0; i < 6; i++)
         {
-            Vector3 place = site.Ground.On(site.Random.Side() * site.Random.Between(30f, 200f), site.Random.Between(0f, Highway.PatchLength));
+            Vector3 place =
+                site.Ground.On(site.Random.Side() * site.Random.Between(30f, 200f), site.Random.Between(0f, Highway.PatchLength));
             if (place.Y < PatchGround.SeaLevel - 5f)
-                site.Put(Freight.Yacht(i % 2 == 0 ? Palette.Yellow : Palette.Pink), place with { Y = PatchGround.SeaLevel }, 70f * i, 1.3f);
+                site.Put(Freight.Yacht(i % 2 == 0 ? Palette.Yellow : Palette.Pink), place with { Y = PatchGround.SeaLevel },
+                    70f * i, 1.3f);
         }
     }
 
@@ -77,7 +81,8 @@ internal sealed class BridgeStretch : Stretch
     private static void DrawTower(PatchSite site, float z)
     {
         MeshBuilder mesh = site.Standing.With(Paint);
-        mesh.Mirrored(() => mesh.TaperedBox(new(CableX + 0.8f, SeaBed, z), new(4f, 6f), new(2.6f, 3.4f), TowerHeight + 3f - SeaBed, new(-0.5f, 0f)));
+        mesh.Mirrored(() =>
+            mesh.TaperedBox(new(CableX + 0.8f, SeaBed, z), new(4f, 6f), new(2.6f, 3.4f), TowerHeight + 3f - SeaBed, new(-0.5f, 0f)));
         foreach (float height in (ReadOnlySpan<float>)[15f, 37f, TowerHeight - 4f])
             mesh.Block(new(0f, height, z), 2f * CableX, 4.5f, 2.6f);
         site.Shade(z + 8f, z + 13f);

@@ -4,7 +4,8 @@ namespace Hairpin.Content;
 internal sealed class CityStretch : Stretch
 {
     private static readonly Color[] Walls =
-        [Palette.Silver, Palette.Sand, Palette.Brick.LerpTo(Palette.Sand, 0.3f), Palette.White, Palette.Concrete, Palette.Sky.LerpTo(Palette.Steel, 0.5f)];
+        [Palette.Silver, Palette.Sand, Palette.Brick.LerpTo(Palette.Sand, 0.3f), Palette.White, Palette.Concrete,
+            Palette.Sky.LerpTo(Palette.Steel, 0.5f)];
 
     public override Color Haze => Color.Hex(0xC4DCFA);
     public override Color? WallStripe => Palette.Teal;
@@ -12,7 +13,8 @@ internal sealed class CityStretch : Stretch
 
     public override float Height(Vector2 place, float clearance) => 0f;
 
-    public override Color GroundColor(Vector3 place, float steepness) => MathF.Abs(place.X) < 16f ? Palette.Grass : Palette.Concrete.Shaded(0.9f);
+    public override Color GroundColor(Vector3 place, float steepness) =>
+        MathF.Abs(place.X) < 16f ? Palette.Grass : Palette.Concrete.Shaded(0.9f);
 
     public override void Furnish(PatchSite site)
     {

@@ -25,7 +25,8 @@ internal sealed class SnowStretch() : CountryStretch(new SnowyPass())
         float length = bays * Bay;
         MeshBuilder mesh = site.Standing;
         mesh.With(Palette.Concrete).Block(new(0f, Height, from + length / 2f), 2f * X + 3f, 1f, length + 2f);
-        mesh.With(Palette.Snow).TaperedBox(new(0f, Height + 1f, from + length / 2f), new(2f * X + 3f, length + 2f), new(X, length - 4f), 2.2f);
+        mesh.With(Palette.Snow)
+            .TaperedBox(new(0f, Height + 1f, from + length / 2f), new(2f * X + 3f, length + 2f), new(X, length - 4f), 2.2f);
         for (int bay = 0; bay <= bays; bay++)
         {
             float z = from + bay * Bay;

@@ -1,6 +1,8 @@
 namespace Hairpin.Content;
 
-/// <summary>One kind of country along the highway. Places are measured from the middle of the road and from its own beginning.</summary>
+/// <summary>
+/// One kind of country along the highway. Places are measured from the middle of the road and from its own beginning.
+/// </summary>
 internal abstract class Stretch
 {
     protected const float Clear = 2f * Highway.HalfWidth + 2f;

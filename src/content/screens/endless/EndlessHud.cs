@@ -13,12 +13,15 @@ internal static class EndlessHud
         Image flash = canvas.AddImage("Flash", Spot.Fill(), color: Theme.Bad).Hidden();
 
         // The game drops a ".0", so these numbers stand against the left, where their digits do not jump about.
-        run.totalDistanceCoveredText = canvas.AddStrip("Distance", Spot.TopLeft(Edge, Edge, 244f, 52f)).AddReadout("", Spot.Fill(22f, 1f, 14f, 1f), 34f);
-        run.playerSpeedText = canvas.AddStrip("Speed", Spot.TopRight(Edge + 44f, Edge, 240f, 52f)).AddReadout("", Spot.Fill(22f, 1f, 14f, 1f), 30f);
+        run.totalDistanceCoveredText = canvas.AddStrip("Distance", Spot.TopLeft(Edge, Edge, 244f, 52f))
+            .AddReadout("", Spot.Fill(22f, 1f, 14f, 1f), 34f);
+        run.playerSpeedText = canvas.AddStrip("Speed", Spot.TopRight(Edge + 44f, Edge, 240f, 52f))
+            .AddReadout("", Spot.Fill(22f, 1f, 14f, 1f), 30f);
         canvas.AddIconButton("Pause", Icons.Pause, Spot.TopRight(Edge - 12f, Edge, 62f, 52f), run.PauseGame)
             .Unfocusable().WithShortcuts(Key.Escape, Key.PadStart);
 
-        run.allowedHitsText = canvas.AddChip("Hits", Spot.TopLeft(Edge - 9f, SecondRow, 96f, 42f), Icons.Heart, HighwayPickUps.HealthColor);
+        run.allowedHitsText =
+            canvas.AddChip("Hits", Spot.TopLeft(Edge - 9f, SecondRow, 96f, 42f), Icons.Heart, HighwayPickUps.HealthColor);
         run.allowedHitsText.Text = $"{run.allowedHits}";
         run.totalCoinsText = canvas.AddChip("Coins", Spot.TopLeft(Edge + 83f, SecondRow, 150f, 42f));
 
@@ -59,7 +62,8 @@ internal static class EndlessHud
     /// <summary>A line that is unseen until its animation makes it leap out and fade.</summary>
     private static Label AddNews(SceneObject canvas, string animation, float y, float size, Color color)
     {
-        Label news = canvas.AddReadout("", Spot.Top(0f, y, 600f, 1.2f * size), size, Alignment.Center, color).Outlined().Named(animation);
+        Label news = canvas.AddReadout("", Spot.Top(0f, y, 600f, 1.2f * size), size, Alignment.Center, color).Outlined()
+            .Named(animation);
         news.Alpha = 0f;
         AnimationClip clip = new AnimationClip(animation)
             .Scale((0f, 1.7f), (0.15f, 1f))

@@ -42,7 +42,8 @@ internal static class EndlessScreens
     {
         Dialog dialog = canvas.AddDialog("Pause", "PAUSED", 900f, App.IsTouchDevice ? 330f : 376f);
         Spot line = Spot.TopLeft(0f, 8f, 290f, Theme.ButtonHeight);
-        dialog.Body.AddPrimaryButton("RESUME", line, RaceScreens.Audible(run.ResumeGame), Icons.Play).FocusedFirst().PressedByEscape();
+        dialog.Body.AddPrimaryButton("RESUME", line, RaceScreens.Audible(run.ResumeGame), Icons.Play).FocusedFirst()
+            .PressedByEscape();
         dialog.Body.AddButton("RESTART", line.Down(1), RaceScreens.Audible(run.RestartGame), Icons.Restart);
         dialog.Body.AddButton("MENU", line.Down(2), RaceScreens.Audible(run.ExitGame), Icons.Home);
         dialog.Body.AddKeyHints(Keys, Spot.BottomBand(0f, 24f));

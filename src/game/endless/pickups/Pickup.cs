@@ -58,7 +58,8 @@ public sealed class Pickup : Component
             StopMoving();
         Reward();
         if (pickupEffect.Exists())
-            ObjectPool.Named(EndlessTags.EffectsPool)?.Spawn(pickupEffect, Transform.Position + effectSpawnOffset, Quaternion.Identity);
+            ObjectPool.Named(EndlessTags.EffectsPool)?.Spawn(pickupEffect, Transform.Position + effectSpawnOffset,
+                Quaternion.Identity);
         if (destroyUponUse)
             Vanish();
         audioPlayer.IfExists()?.Play();

@@ -9,7 +9,8 @@ public sealed class PlayerFollowCamera : Component
     private const float ShakeFadeSeconds = 0.5f;
 
     private static readonly ShakeParameters HitShake = new(1f, 50f, 0.1f, 0.1f, Vector3.One, new Vector3(10f), IsSustained: false);
-    private static readonly ShakeParameters BoostShake = new(0.1f, 20f, 0.1f, 0.1f, Vector3.One, new(0.3f, 0.3f, 0f), IsSustained: true);
+    private static readonly ShakeParameters BoostShake =
+        new(0.1f, 20f, 0.1f, 0.1f, Vector3.One, new(0.3f, 0.3f, 0f), IsSustained: true);
 
     public Transform? target;
     public float height;
@@ -31,7 +32,8 @@ public sealed class PlayerFollowCamera : Component
     private Shaker? _shaker;
     [Transient] private ShakeInstance? _shakerInstance;
 
-    protected override void OnCreate() => (defaultPosX, _camera, _shaker) = (Transform.Position.X, InChildren<Camera>(), InChildren<Shaker>());
+    protected override void OnCreate() =>
+        (defaultPosX, _camera, _shaker) = (Transform.Position.X, InChildren<Camera>(), InChildren<Shaker>());
 
     protected override void OnStart() => FindTarget();
 

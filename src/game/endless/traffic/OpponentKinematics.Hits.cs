@@ -64,7 +64,8 @@ public sealed partial class OpponentKinematics
     private void TakeHit(SceneObject other, float push)
     {
         Log.Info("Here i am...");
-        bool wasJustPushedHere = IsInEdgeLane && Clock.SceneTime - lastLateralCollisionTime < EdgeGraceSeconds && backCollisionTime > 0f;
+        bool wasJustPushedHere =
+            IsInEdgeLane && Clock.SceneTime - lastLateralCollisionTime < EdgeGraceSeconds && backCollisionTime > 0f;
         if (wasJustPushedHere || IsTruck)
             return;
 
@@ -115,7 +116,8 @@ public sealed partial class OpponentKinematics
         Log.Info("Car Explode Called");
         Body body = OpponentRigidbody;
         (IsExploded, body.Locks) = (true, MotionLocks.None);
-        body.AddExplosion(BlastStrength, point ?? body.Position + Transform.Forward, BlastRadius, BlastLift, ForceMode.VelocityChange);
+        body.AddExplosion(BlastStrength, point ?? body.Position + Transform.Forward, BlastRadius, BlastLift,
+            ForceMode.VelocityChange);
         body.AddForce(Vector3.Forward * ForwardKick, ForceMode.VelocityChange);
         ShowShadow(false);
         Get<Collider>()?.Enabled = false;

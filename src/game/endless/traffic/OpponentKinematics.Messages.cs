@@ -37,7 +37,8 @@ public sealed partial class OpponentKinematics
     public void OnChangeLane(bool toTheRight) => (isChangingLaneCollision, CurrentLane) = (true, CurrentLane + (toTheRight ? 1 : -1));
 
     /// <summary>Leaves an edge lane, wherever the chaser is.</summary>
-    public void OnChangeLaneBadGuy(int chaserLane) => (isChangingLane, CurrentLane) = (true, Maths.Clamp(CurrentLane, 1, lanes.Count - 2));
+    public void OnChangeLaneBadGuy(int chaserLane) =>
+        (isChangingLane, CurrentLane) = (true, Maths.Clamp(CurrentLane, 1, lanes.Count - 2));
 
     public void OnTruckLateralcollision() => CurrentLane = vehicleId == OpponentId.TrafficPolice || CurrentLane != PreviousLane
         ? PreviousLane

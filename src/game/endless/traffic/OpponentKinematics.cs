@@ -76,7 +76,8 @@ public sealed partial class OpponentKinematics : IntrusiveListNode<OpponentKinem
     public float MinDistanceFromFromPlayer { get; private set; } = float.MaxValue;
 
     /// <summary>Metres along the road; negative once the player is past.</summary>
-    public float CurrentDistanceFromFromPlayer => Player is { } player ? Transform.Position.Z - player.Transform.Position.Z : float.MaxValue;
+    public float CurrentDistanceFromFromPlayer =>
+        Player is { } player ? Transform.Position.Z - player.Transform.Position.Z : float.MaxValue;
 
     public bool PlayerIsDead { get; private set; }
 

@@ -54,7 +54,8 @@ public sealed partial class QV_TrafficCar
         if (side == CollisionDirection.BACK)
         {
             (backCollisionTime, sideAcc) = (RearEnd.Seconds, RearEnd.WeakSideAcc);
-            rigid.AddForce(new Vector3(toTheRight ? RearEnd.SideImpulse : -RearEnd.SideImpulse, 0f, forwardImpulse), ForceMode.Impulse);
+            rigid.AddForce(new Vector3(toTheRight ? RearEnd.SideImpulse : -RearEnd.SideImpulse, 0f, forwardImpulse),
+                ForceMode.Impulse);
         }
         else if (side is CollisionDirection.RIGHT or CollisionDirection.LEFT)
         {

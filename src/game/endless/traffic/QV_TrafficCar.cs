@@ -131,7 +131,8 @@ public sealed partial class QV_TrafficCar : RoadUser
     private void SpeedUp() => distance = ClearGap;
 
     private bool IsSafe(int line) => QV_TrafficPoolingInstance is { } traffic
-        && Array.TrueForAll(traffic.GetCarsOnLane(line), other => MathF.Abs(other.Transform.Position.Z - Transform.Position.Z) >= SafeGap);
+        && Array.TrueForAll(traffic.GetCarsOnLane(line), other =>
+            MathF.Abs(other.Transform.Position.Z - Transform.Position.Z) >= SafeGap);
 
     private BoxCollider BuildLookAhead(BoxCollider hull)
     {

@@ -1,6 +1,8 @@
 namespace EndlessMode;
 
-/// <summary>What being run into from behind does to a car that keeps a lane: it is shoved aside and steers weakly for a while.</summary>
+/// <summary>
+/// What being run into from behind does to a car that keeps a lane: it is shoved aside and steers weakly for a while.
+/// </summary>
 internal static class RearEnd
 {
     public const float Seconds = 1.5f;
