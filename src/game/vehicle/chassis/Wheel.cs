@@ -45,6 +45,9 @@ public sealed class Wheel
     /// <summary>How far it has turned about its axle.</summary>
     public VelmQuaternion Orientation => wheelAxle.Orientation;
 
+    /// <summary>Does nothing: a wheel keeps its spin when its vehicle is put somewhere else.</summary>
+    public void SetInitialConditions() { }
+
     public void Integrate1() => wheelAxle.Integrate1();
 
     /// <summary>Sums the three torques for <see cref="Integrate2"/>.</summary>

@@ -53,6 +53,12 @@ public sealed class RotationalAxle
     /// <summary>The inertia of a body that resists turning equally about every axis.</summary>
     public static VelmMatrix4x4 UniformInertia(float inertia) => Matrix4x4.CreateScale(inertia);
 
+    /// <summary>Does nothing: a step needs no torque from the one before.</summary>
+    public void SetInitialTorque(VelmVector3 torque) { }
+
+    /// <summary>Torques are given in the frame that the axle integrates in, so this changes nothing.</summary>
+    public VelmVector3 TransformTorqueToLocal(VelmVector3 torque) => torque;
+
     /// <summary>Opens a step. All of the motion happens in the second half.</summary>
     public void Integrate1() => Step++;
 

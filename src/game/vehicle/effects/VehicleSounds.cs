@@ -25,6 +25,9 @@ public sealed class VehicleSounds : Component
     /// <summary>Metres a second, up or down, from which a collision is a landing and no crash.</summary>
     private const float LandingSpeed = 0.6f;
 
+    // A squeal deepens a little between these two wheel speeds, in metres a second.
+    private static readonly (float Speed, float Pitch) SlowSlide = (5f, 0.72f), FastSlide = (15f, 0.695f);
+
     public SoundClip? engineClip;
     public SoundClip? outOfTrackClip;
 
@@ -104,6 +107,9 @@ public sealed class VehicleSounds : Component
         }
         lastCollisionTime = now;
     }
+
+    /// <summary>Does nothing: an explosion is heard from the object that explodes.</summary>
+    public void OnExplosiveObjectCollision(float velocity) { }
 
     public void PlayCollisionSound(float relVelocity, int clipIndex)
     {
@@ -188,7 +194,8 @@ public sealed class VehicleSounds : Component
         }
 
         source.Volume = vehicle.IsOnGround ? vehicle.GetTyreSlide(wheel) * SlideVolume : 0f;
-        source.Pitch = Maths.Lerp(0.72f, 0.695f, Maths.InverseLerp(5f, 15f, vehicle.GetWheelVelocity(wheel).magnitude));
+        float fastness = Maths.InverseLerp(SlowSlide.Speed, FastSlide.Speed, vehicle.GetWheelVelocity(wheel).magnitude);
+        source.Pitch = Maths.Lerp(SlowSlide.Pitch, FastSlide.Pitch, fastness);
     }
 
     /// <summary>An engine loop, and the band of revs in which it is heard.</summary>

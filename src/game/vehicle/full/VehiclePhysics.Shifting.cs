@@ -17,6 +17,11 @@ public partial class VehiclePhysics
     /// <summary>Full travels a second at which the clutch may open.</summary>
     private const float FastestClutchRelease = 20f;
 
+    // The clutch starts to bite one margin above the stall, and is closed one band above that.
+    private const float StallMarginsInLimit = 20f;
+    private const float ClutchBandsInLimit = 7f;
+    private const float PullAwayBands = 4f;
+
     public bool autoClutch = true;
 
     /// <summary>Shifts down under throttle too, in the second after a collision.</summary>
@@ -88,8 +93,8 @@ public partial class VehiclePhysics
     /// <summary>The clutch pedal that the revs call for: it opens towards the stall, over a wider band for pulling away.</summary>
     public float AutoClutch(float prevClutch, float dt)
     {
-        float low = engine.RPMStall + engine.RPMLimit / 2000f * 100f;
-        float high = low + engine.RPMLimit / 7000f * 1000f * (gearbox.CurrentGear < 2 ? 4f : 1f);
+        float low = engine.RPMStall + engine.RPMLimit / StallMarginsInLimit;
+        float high = low + engine.RPMLimit / ClutchBandsInLimit * (gearbox.CurrentGear < 2 ? PullAwayBands : 1f);
         float band = (friction.Engaged ? high * 0.5f : high) - low;
         float pedal = band != 0f ? Maths.Clamp01((engine.RPM - low) / band) : engine.RPM > low ? 1f : 0f;
         return MathF.Max(gearbox.CurrentGear == 0 ? 0f : pedal * ShiftAutoClutch(), prevClutch - FastestClutchRelease * dt);

@@ -187,6 +187,12 @@ public partial class VehiclePhysics : Component, IVehiclePhysics
 
     public void Unfreeze() => Freezed = false;
 
+    /// <summary>Does nothing: righting a car is the work of <see cref="VehicleRestore"/>.</summary>
+    public void Restore(float dt) { }
+
+    /// <summary>Does nothing: the wheels take all their settings from the definition.</summary>
+    public void SetWheelsParam(float param) { }
+
     public virtual bool ContactIsOnGround(ContactPoint contact) => MathF.Abs(contact.Normal.Y) > LeastGroundNormalY;
 
     /// <summary>A body that has touched the ground counts as being on it until this is called.</summary>
