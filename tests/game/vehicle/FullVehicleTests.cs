@@ -201,19 +201,17 @@ public class FullVehicleTests : VehicleTest
     }
 
     [Fact]
-    public void A_bump_stop_keeps_a_dropped_body_higher_than_springs_alone()
+    public void A_bump_stop_keeps_a_dropped_body_higher_than_springs_alone_at_any_heading()
     {
-        Assert.InRange(LowestPoint("<Restitution>0</Restitution>") - LowestPoint(""), 0.03f, 0.2f);
+        const string BumpStop = "<Restitution>0</Restitution>";
+        Assert.InRange(LowestPoint(BumpStop, heading: 90f) - LowestPoint("", heading: 90f), 0.03f, 0.2f);
+        Assert.Equal(LowestPoint(BumpStop, heading: 0f), LowestPoint(BumpStop, heading: 90f), 1e-4f);
 
-        float LowestPoint(string bumpStop)
+        float LowestPoint(string bumpStop, float heading)
         {
-            SpawnCar(Xml.With("<Toe>", bumpStop + "<Toe>"), heading: 90f);
-            Body.Velocity = new Vector3(10f, -5.2f, 0f);
-            return Enumerable.Range(0, 25).Min(_ =>
-            {
-                RunFrames();
-                return Body.Position.Y;
-            });
+            SpawnCar(Xml.With("<Toe>", bumpStop + "<Toe>"), heading);
+            Body.Velocity = Body.Rotation * new Vector3(0f, -5.2f, 10f);
+            return LowestHeight(frames: 25);
         }
     }
 
@@ -265,20 +263,58 @@ public class FullVehicleTests : VehicleTest
         Assert.Equal(7.7f, car.BestSteeringAngle, 0.1f);
     }
 
-    [Theory]
-    [InlineData("<RPMStall>500<", "<RPMStall>650<")]
-    [InlineData("2.4,-2.5,-2.3,-1.8,-2.7,0.1,0,0,0,-2", "0,0,0,0,0,0,0,0,0,0")]
-    public void Zero_divisors_in_the_clutch_and_the_tyres_never_reach_the_body(string old, string replacement)
+    [Fact]
+    public void A_clutch_band_of_no_width_switches_the_pedal_at_its_rpm()
     {
-        VehiclePhysics car = RollingCar(15f, Xml.With(old, replacement));
+        VehiclePhysics car = RollingCar(15f);
         car.GearBox.ChangeGear(3);
         RunUntil(() => car.Friction.Engaged);
-        car.Engine.SetRPM(1000f);
-        Assert.InRange(car.AutoClutch(1f, Clock.PhysicsStep), 0f, 1f);
 
-        // The body logs any force that is not finite, which fails the test.
+        // Both ends of the band then lie at exactly 0 rpm, which survives the trip through radians a second.
+        (car.Engine.RPMStall, car.Engine.RPMLimit) = (0f, 0f);
+        Assert.Equal(1f, car.AutoClutch(0f, Clock.PhysicsStep));
+        car.Engine.SetRPM(0f);
+        Assert.Equal(0f, car.AutoClutch(0f, Clock.PhysicsStep));
+    }
+
+    [Fact]
+    public void Without_grip_it_slides_straight_on_whatever_the_steering()
+    {
+        VehiclePhysics car = RollingCar(15f);
         (car.Grip, Pedals.Steering) = (0f, 0.5f);
         RunSeconds(1f);
+
         Assert.Equal(0f, Body.Velocity.X, 0.1f);
     }
+
+    [Fact]
+    public void A_damaged_car_dips_into_bumps_on_a_flat_road()
+    {
+        VehiclePhysics car = RollingCar(15f);
+        RunSeconds(1f);
+        float level = Body.Position.Y;
+        car.Damaged = true;
+
+        Assert.InRange(level - LowestHeight(frames: 400), 0.035f, 0.07f);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void Friction_limiting_holds_a_tyre_to_the_force_that_cancels_its_slip_in_one_step(float direction)
+    {
+        const float Slip = 0.02f, Step = 0.02f;
+        VehiclePhysics car = RollingCar(10f);
+        float Force(bool limited) => car.CalcTyreFrictionForce(
+            0, Step, 3000f * Vector3.Up, limited, (1f + direction * Slip) / Radius, Vector3.Forward, Quaternion.Identity).z;
+
+        AssertNear(direction * Slip * Mass / 4f / Step, Force(limited: true), percent: 1f);
+        Assert.True(Force(limited: false) * direction > 1000f);
+    }
+
+    private float LowestHeight(int frames) => Enumerable.Range(0, frames).Min(_ =>
+    {
+        RunFrames();
+        return Body.Position.Y;
+    });
 }

@@ -57,6 +57,34 @@ public class SimpleVehicleTests : VehicleTest
         AssertNear(3000f / Mass * 0.2f, Body.Velocity.Z, percent: 3f);
     }
 
+    [Theory]
+    [InlineData(0.3f, 5f * 0.02f / 0.3f * Maths.RadiansToDegrees)]
+    [InlineData(0f, 0f)]
+    public void A_wheels_visual_rolls_with_the_road_unless_it_has_no_radius(float radius, float degreesAStep)
+    {
+        WheelRay wheels = SpawnSimple(ground: false).Require<WheelRay>();
+        Transform node = new SceneObject("Wheel").Transform;
+        Body.Velocity = 5f * Vector3.Forward;
+        RunFrames();
+        (wheels.radius, wheels.nodes) = (radius, [node]);
+        RunFrames();
+
+        Assert.Equal(degreesAStep, node.EulerAngles.X, 0.2f);
+    }
+
+    [Fact]
+    public void Springs_without_rays_resist_a_roll()
+    {
+        WheelRay wheels = SpawnSimple(ground: false).Require<WheelRay>();
+        float[] extensions = [0.1f, 0.1f, 0.1f, 0.1f];
+        Load load = default;
+        Body.AngularVelocity = Vector3.Forward;
+        wheels.AccumForcesNoRays(0.02f, extensions, ref load);
+
+        Assert.Equal(0.1f + 0.7f * 0.02f, extensions[1], 1e-4f);
+        AssertNear(-2f * 0.7f * 0.7f * (1500f + 1000f + 2f * 5000f * 0.02f), load.Torque.z, percent: 0.1f);
+    }
+
     [Fact]
     public void The_registry_finds_wheels_refuses_an_empty_axle_and_outlives_a_replaced_manager()
     {
@@ -95,6 +123,19 @@ public class SimpleVehicleTests : VehicleTest
         Assert.True(Body.Position.Y < -3f);
     }
 
+    [Fact]
+    public void Points_beside_the_hull_give_no_lift()
+    {
+        Buoyancy hull = SpawnHull(100f, 0f, ocean: true, width: 1f);
+
+        // Rolled over, the points come to lie above and below the hull.
+        Body.Rotation = Rotations.Euler(0f, 0f, 90f);
+        RunSeconds(1f);
+
+        Assert.False(hull.isInWater);
+        Assert.True(Body.Position.Y < -3f);
+    }
+
     private static IEnumerable<Vector3> Corners(float height) =>
         [new(-0.7f, height, 1f), new(0.7f, height, 1f), new(-0.7f, height, -1f), new(0.7f, height, -1f)];
 
@@ -108,12 +149,12 @@ public class SimpleVehicleTests : VehicleTest
         return owner.Add(new VehiclePhysicsSimple { version = version, drag = Drag, maxGripFront = 1f, maxGripRear = 1.2f });
     }, ground);
 
-    private Buoyancy SpawnHull(float mass, float pointHeight, bool ocean) => Spawn(owner =>
+    private Buoyancy SpawnHull(float mass, float pointHeight, bool ocean, float width = 2f) => Spawn(owner =>
     {
         if (ocean)
             new SceneObject("Ocean").Add<OceanBase>();
         Body.Mass = mass;
-        owner.At(0f, 0.6f, 0f).Add(new BoxCollider { Size = new Vector3(2f, 1f, 3f) });
+        owner.At(0f, 0.6f, 0f).Add(new BoxCollider { Size = new Vector3(width, 1f, 3f) });
         return owner.Add(new Buoyancy { samplePoints = [.. Corners(pointHeight)] });
     }, ground: false);
 }

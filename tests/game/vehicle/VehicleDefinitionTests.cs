@@ -15,6 +15,8 @@ public class VehicleDefinitionTests : VehicleTest
     [InlineData("<Bounce>2500<", "<Bounce>NaN<", "Suspension/Bounce")]
     [InlineData("<Position>0,0,1.2<", "<Position>0,0<", "Engine/Position")]
     [InlineData("<Inertia>0.25<", "<Inertia>0.02<", "Engine/Inertia")]
+    [InlineData("<Inertia>6<", "<Inertia>0.02<", "Wheel/Inertia")]
+    [InlineData("<Radius>0.32<", "<Radius>0<", "Tyre/Radius")]
     [InlineData("TorqueCurve>", "Curve>", "Missing TorqueCurve node in: Engine")]
     [InlineData("Sample>", "Point>", "curve samples in: TorqueCurve")]
     [InlineData("3000,250", "3000", "TorqueCurve/Sample")]

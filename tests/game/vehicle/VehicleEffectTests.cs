@@ -1,6 +1,7 @@
 using Hairpin.Game;
 using Velm.Core;
 using Velm.Math;
+using Velm.Racing;
 using Velm.VFX;
 
 namespace Hairpin.Tests.Vehicle;
@@ -45,6 +46,45 @@ public class VehicleEffectTests : VehicleTest
         Assert.Equal(ReferenceCar.Radius, car.GetWheelGraphics(2)?.Position.Y ?? 0f, 0.01f);
         Vector3 shadow = Stage.Find("Shadow")?.Transform.Position ?? default;
         Assert.True(Vector3.Distance(Body.Transform.Position with { Y = 0.05f }, shadow) < 0.01f);
+    }
+
+    [Fact]
+    public void A_projected_shadow_looks_down_and_the_box_of_the_visuals_is_in_the_bodys_frame()
+    {
+        Mesh slab = new("Slab") { Positions = [new(-1f, 0f, -2f), new(1f, 1f, 2f)] };
+        VehiclePhysics car = RollingCar(10f, heading: 90f, dress: car =>
+        {
+            Transform shadow = new SceneObject("Shadow").Transform;
+            new SceneObject("Chassis", car).Add(new MeshRenderer(slab)).Owner
+                .Add(new ChassisGraphics { vehiclePhysics = car, heightOffset = 0.3f, shadow = shadow, shadowIsProjector = true });
+        });
+        car.UpdateLocalBoundingBox();
+
+        Assert.True(Vector3.Distance(new Vector3(2f, 1.3f, 4f), car.LocalBBox.Size) < 0.02f, $"{car.LocalBBox}");
+        Assert.True(Stage.Find("Shadow")?.Transform.Rotation.AngleTo(Rotations.Look(Vector3.Down, Vector3.Right)) < 1f);
+    }
+
+    [Fact]
+    public void Grass_sprays_and_is_heard_only_under_a_moving_car_and_changes_the_tyres_sound()
+    {
+        SoundClip[] slides = [Silence(), Silence(), Silence()];
+        VehiclePhysics car = RollingCar(3f, dress: car =>
+        {
+            AddWheel(car, Template.Build(() => new SceneObject("Spray").Add(new Particles { PlaysOnEnable = false })));
+            car.Owner.Add(new VehicleSounds { slideClips = slides, outOfTrackClip = Silence() });
+        });
+        (Transform? wheel, SoundSource offTrack) = (car.GetWheelGraphics(2), car.Require<SoundSource>());
+
+        // A running model would find asphalt again in its next step.
+        car.Enabled = false;
+        car.GetWheelContactProperties(2)?.TypeOfSurface = ContactData.SurfaceType.Grass;
+        RunFrames();
+        Assert.Equal([false, false, true], wheel?.AllInChildren<Particles>().Select(spray => spray.IsPlaying));
+        Assert.Equal((slides[2], true), (wheel?.Require<SoundSource>().Clip, offTrack.IsPlaying));
+
+        Body.Velocity = default;
+        RunFrames();
+        Assert.Equal((false, false), (Stage.All<Particles>().Any(spray => spray.IsPlaying), offTrack.IsPlaying));
     }
 
     [Fact]
@@ -105,14 +145,18 @@ public class VehicleEffectTests : VehicleTest
         trail.AddPoint(At(13f));
         Assert.Equal(2f + 3f, DrawnLength());
 
-        // The first point of the second stroke lies in the ring's last slot, which has no quad after it.
+        // Neither the gap after the first stroke nor the ring's last slot has a quad to fill.
+        trail[trail.Count - 4] = At(2.5f);
         trail[trail.Count - 3] = At(10f, first: true);
+        Assert.Equal(2f + 3f, DrawnLength());
+
         trail.AddPoint(At(14f));
         trail.AddPoint(At(20f, first: true));
         Assert.Equal((5, 3f + 1f), (trail.Count, DrawnLength()));
 
         trail.Reset(At(0f));
         Assert.Equal((1, 0f, 0f), (trail.Count, trail.Length, DrawnLength()));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Polyline("Dot", 1, At(0f), new TimeSource()));
 
         float DrawnLength()
         {
