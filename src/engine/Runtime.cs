@@ -35,6 +35,7 @@ public static class Runtime
         WidgetInput.Reset();
         Gui.StartFrame();
         ScreenQuads.Clear();
+        ScreenEffect.Material = null;
         Physics.Reset();
         Mixer.Reset();
         Quality.Reset();

@@ -6,6 +6,8 @@ namespace Hairpin.Desktop;
 /// <summary>The OpenGL context with everything that has been put on it: shaders, meshes and textures, each made on first use.</summary>
 internal sealed class Gpu
 {
+    private const GLEnum DedicatedKilobytes = (GLEnum)0x9047;
+
     private const float BestAnisotropy = 8f;
 
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swrast", "software", "basic render"];
@@ -19,6 +21,7 @@ internal sealed class Gpu
     {
         Gl = gl;
         Name = gl.GetStringS(StringName.Renderer);
+        MemoryMegabytes = gl.IsExtensionPresent("GL_NVX_gpu_memory_info") ? gl.GetInteger(DedicatedKilobytes) / 1024 : 0;
         IsSoftware = SoftwareNames.Any(name => Name.Contains(name, StringComparison.OrdinalIgnoreCase));
 
         // In software, anisotropic filtering alone triples the cost of a frame, and blending mip-maps adds a tenth.
@@ -31,6 +34,7 @@ internal sealed class Gpu
 
     public GL Gl { get; }
     public string Name { get; }
+    public int MemoryMegabytes { get; }
     public bool IsSoftware { get; }
 
     public ShaderProgram Use(string shader, Features features = Features.None, int lamps = 0)

@@ -32,6 +32,8 @@ internal sealed class OpenGlDevice : GraphicsDevice
     }
 
     public override string Name => gpu.Name;
+    public override int MemoryMegabytes => gpu.MemoryMegabytes;
+    public override DeviceAbilities Abilities => DeviceAbilities.ScreenEffects | DeviceAbilities.RenderTargets;
     public bool IsSoftware => gpu.IsSoftware;
 
     public void DrawFrame()

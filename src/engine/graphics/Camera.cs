@@ -10,6 +10,14 @@ public enum CameraClear
     Nothing,
 }
 
+/// <summary>Pictures of a camera's view, beside the visible one, that a screen effect can ask for.</summary>
+public enum DepthPictures
+{
+    None,
+    Depth,
+    DepthAndNormals,
+}
+
 /// <summary>A view of the scene along its object's forward axis. Running cameras are drawn each frame by rising depth.</summary>
 public sealed partial class Camera : Component
 {
@@ -38,6 +46,9 @@ public sealed partial class Camera : Component
 
     /// <summary>Drawn into in place of the screen.</summary>
     public RenderTarget? Target { get; set; }
+
+    /// <summary>Only a device with <see cref="DeviceAbilities.DepthTargets"/> makes them.</summary>
+    public DepthPictures DepthPictures { get; set; }
 
     /// <summary>Takes the backs of triangles for their fronts, as a mirrored view needs.</summary>
     public bool InvertsCulling { get; set; }

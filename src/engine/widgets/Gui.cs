@@ -3,6 +3,9 @@ namespace Hairpin.Engine;
 /// <summary>The look of an immediate-mode button or label. The size is in pixels.</summary>
 public sealed record GuiStyle(Color TextColor, Color BoxColor, float Size = 16f) : IShared
 {
+    /// <summary>Where a label's text stands; a button's is always centred.</summary>
+    public Alignment LabelAlignment { get; init; } = Alignment.TopLeft;
+
     public static GuiStyle Default { get; } = new(Color.White, Color.Hex(0x2B3345, 0.92f));
 }
 
@@ -36,8 +39,11 @@ public static class Gui
         return press == TouchPhase.Ended;
     }
 
-    public static void Label(Rect position, string text, GuiStyle? style = null) =>
-        Items.Add(new Item(FromBottom(position), text, style ?? GuiStyle.Default, Color.Clear, Alignment.TopLeft));
+    public static void Label(Rect position, string text, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.Default;
+        Items.Add(new Item(FromBottom(position), text, style, Color.Clear, style.LabelAlignment));
+    }
 
     internal static void StartFrame()
     {
