@@ -34,7 +34,7 @@ public static class SplashScene
     private static SceneObject BuildLanguageScreen()
     {
         SceneObject screen = Ui.NewCanvas("First language", PersistentServices.FaderSortOrder + 1).Hidden();
-        screen.Add(new EnableDisableEventHandler { onEnableEvent = () => screen.KeptAcrossLoads = true });
+        screen.Add<DontDestroy>();
         screen.AddBackdrop();
         LanguageDialog.Build(screen, close: () => screen.Destroy());
         screen.AddIcon(Logo.Sprite, Spot.Center(0f, 230f, 0.6f * Logo.Width, 0.6f * Logo.Height));

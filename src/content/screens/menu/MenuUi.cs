@@ -50,10 +50,8 @@ internal static class MenuUi
     public static Image AddPrize(this SceneEntity parent, Sprite? picture, Spot spot, Color light)
     {
         SceneObject prize = parent.AddGroup("Prize", spot);
-        prize.AddImage("Rays", Spot.Fill(), Plates.Rays, light with { A = 0.35f }).Owner.Add(new Animator
-        {
-            DefaultClip = new AnimationClip("Turn", ClipEnd.Loop).EulerAngles((0f, default), (30f, new Vector3(0f, 0f, -360f))),
-        });
+        prize.AddImage("Rays", Spot.Fill(), Plates.Rays, light with { A = 0.35f })
+            .Owner.Add(new ObjectRotator { RotateAxis = ObjectRotator.Axis.Z, RotarSpeed = -12f });
         return prize.AddIcon(picture, Spot.Fill(0.23f * spot.Size.Y));
     }
 
