@@ -78,6 +78,16 @@ public sealed class SceneObject : SceneEntity
         RefreshActivity();
     }
 
+    /// <summary>Also sets every descendant, including those that were switched on their own.</summary>
+    public void SetActiveWithChildren(bool active)
+    {
+        foreach (Transform descendant in Transform.Descendants(includeInactive: true))
+            descendant.Owner.ActiveSelf = active;
+        ActiveSelf = active;
+        if (!IsDestroyed)
+            RefreshActivity();
+    }
+
     public void SetLayerWithChildren(int layer)
     {
         Layer = layer;

@@ -48,7 +48,7 @@ public sealed class LevelRoot : Component
         EmptyIndex();
     }
 
-    /// <summary>Builds the index anew and files every level object below this one, inactive ones too.</summary>
+    /// <summary>Indexes every level object below this one anew, inactive ones too, and lays out the race's track.</summary>
     public void Initialize()
     {
         layers = new Layers();
@@ -62,6 +62,7 @@ public sealed class LevelRoot : Component
         List<LevelObject> members = AllInChildren<LevelObject>(includeInactive: true);
         foreach (LevelObject member in members)
             member.Initialize();
+        RacingManager.Instance?.track.IfExists()?.Build();
         foreach (LevelObject member in members)
             member.Send("OnPostInit", includeInactive: true);
     }

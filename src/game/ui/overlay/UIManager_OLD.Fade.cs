@@ -14,6 +14,9 @@ public sealed partial class UIManager_OLD
     private float fadeEndValue;
     private Action? fadeCompleted;
 
+    /// <summary>False in a scene without an overlay layer, where a fade does nothing and never completes.</summary>
+    public bool CanFade => fadeOverlay is not null;
+
     /// <summary>0 while the screen is clear, 1 while it is black.</summary>
     public float FadeAlpha => fadeOverlay?.Color.A ?? 0f;
 
