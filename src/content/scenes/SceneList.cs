@@ -32,5 +32,7 @@ public static class SceneList
         Samples.EndlessRowsSample.Scene,
         Samples.ProvingGround.Scene,
         Samples.HarbourSample.Scene,
+        Samples.TokenCircuit.Scene,
+        Samples.BlockRun.Scene,
     ];
 }
