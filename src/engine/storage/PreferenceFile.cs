@@ -42,6 +42,20 @@ internal static class PreferenceFile
         }
     }
 
+    /// <summary>Every entry of a damaged file whose own line still makes sense, in the section that was last opened above it.</summary>
+    public static Dictionary<string, object> Salvage(string text)
+    {
+        Dictionary<string, object> values = [];
+        string section = Integers;
+        foreach (string line in text.Split('\n').Select(line => line.Trim().TrimEnd(',')))
+        {
+            section = Array.Find([Integers, Floats, Texts], name => line.StartsWith($"\"{name}\"", StringComparison.Ordinal)) ?? section;
+            foreach ((string key, object value) in Parse($$"""{ "{{section}}": { {{line}} } }""") ?? [])
+                values[key] = value;
+        }
+        return values;
+    }
+
     private static object ReadValue(string section, JsonElement value) => (section, value.ValueKind) switch
     {
         (Integers, _) => value.GetInt32(),

@@ -22,7 +22,9 @@ public static class Preferences
 
     public static int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) is int value ? value : fallback;
 
-    public static float GetFloat(string key, float fallback = 0f) => values.GetValueOrDefault(key) is float value ? value : fallback;
+    /// <summary>NaN counts as no value, since it would slip through every clamp and comparison.</summary>
+    public static float GetFloat(string key, float fallback = 0f) =>
+        values.GetValueOrDefault(key) is float value and not float.NaN ? value : fallback;
 
     public static string GetText(string key, string fallback = "") => values.GetValueOrDefault(key) as string ?? fallback;
 
@@ -65,9 +67,15 @@ public static class Preferences
             return;
 
         if (Files.TryRead(FileName, out string? text) && PreferenceFile.Parse(text) is { } stored)
+        {
             values = stored;
-        else
-            mayWrite = Files.TrySetAside(FileName);
+            return;
+        }
+
+        // The coins and everything bought are in this file, and one slip of a hand must not cost them all.
+        values = PreferenceFile.Salvage(text ?? "");
+        (mayWrite, hasChanges) = (Files.TrySetAside(FileName), values.Count > 0);
+        Save();
     }
 
     private static void Write(object? snapshot)

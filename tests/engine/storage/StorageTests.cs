@@ -43,6 +43,29 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(text, File.ReadAllText(PreferencePath + ".unreadable"));
     }
 
+    [Theory]
+    [InlineData("\"bad\": 1", "\"bad\": 99999999999")]
+    [InlineData("\"bad\": 1,", "\"bad\": 1 \0\0")]
+    [InlineData("\"integers\": {", "\"int")]
+    [InlineData("\"Ada\"", "\"Ada\",")]
+    [InlineData("  }\n}", "")]
+    public void A_damaged_preference_file_loses_only_its_damaged_lines(string part, string edit)
+    {
+        Preferences.SetInt("bad", 1);
+        Preferences.SetInt("coins", 70);
+        Preferences.SetFloat("best", 2f);
+        Preferences.SetText("name", "Ada");
+        Preferences.Save();
+        string damaged = File.ReadAllText(PreferencePath).Replace(part, edit);
+        File.WriteAllText(PreferencePath, damaged);
+
+        StartEngine();
+        StartEngine();
+
+        Assert.Equal((70, 2f, "Ada"), (Preferences.GetInt("coins"), Preferences.GetFloat("best"), Preferences.GetText("name")));
+        Assert.Equal(damaged, File.ReadAllText(PreferencePath + ".unreadable"));
+    }
+
     [Fact]
     public void A_disk_that_refuses_is_reported_once_keeps_the_old_file_and_is_tried_again()
     {
