@@ -30,7 +30,7 @@ public static class PlayerData
     /// <summary>Starts from the stored balance, since a race can pay out before any menu has loaded the wallet.</summary>
     public static void AddCurrency(int amount)
     {
-        currency = Preferences.GetInt(CurrencyKey, currency) + amount;
+        currency = int.CreateSaturating((long)Preferences.GetInt(CurrencyKey, currency) + amount);
         SaveCurrency();
     }
 
