@@ -77,6 +77,7 @@ public static class Runtime
     internal static void BeginScene()
     {
         Atmosphere.Reset();
+        Touches.ForgetOldScene();
     }
 
     private static void RunPhysicsSteps()

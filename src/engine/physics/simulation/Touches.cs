@@ -17,6 +17,13 @@ internal static class Touches
         Spare.Clear();
     }
 
+    /// <summary>A spare record still names its colliders, and through them would keep a whole scene in memory.</summary>
+    public static void ForgetOldScene()
+    {
+        Current.RemoveAll(contact => !(contact.A.Exists() && contact.B.Exists()) && ByColliders.Remove(contact.Key));
+        Spare.Clear();
+    }
+
     /// <summary>Whether a trigger overlapped the other collider after the step before.</summary>
     public static bool Has(Collider a, Collider b) => ByColliders.ContainsKey(KeyOf(a, b, isSolid: false));
 
