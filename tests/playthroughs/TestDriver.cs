@@ -122,6 +122,7 @@ public sealed class TestDriver(Circuit circuit, RacerTuning pace) : Component
     {
         hasMoved |= speed > 2f * StuckSpeed;
         stuckFor = hasMoved && speed < StuckSpeed && Quarl.RaceManager.instance.IfExists() is { raceStarted: true, raceCompleted: false }
+            && vehicle?.Get<Quarl.Statistics>() is not { knockedOut: true }
             ? stuckFor + Clock.DeltaTime
             : 0f;
         if (stuckFor < StuckSeconds)
