@@ -6,6 +6,9 @@ internal abstract class Benchmark
     /// <summary>What the names of all its figures start with.</summary>
     public abstract string Prefix { get; }
 
+    /// <summary>False for one that takes minutes, and so runs only when its prefix is given.</summary>
+    public virtual bool RunsUnasked => true;
+
     public List<(string Name, double Value)> Run()
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("hairpin-bench-");

@@ -17,6 +17,7 @@ IEnumerable<Benchmark> benchmarks = Assembly.GetExecutingAssembly().GetTypes()
     .Select(Activator.CreateInstance)
     .OfType<Benchmark>()
     .Where(benchmark => benchmark.Prefix.StartsWith(wanted) || wanted.StartsWith(benchmark.Prefix))
+    .Where(benchmark => benchmark.RunsUnasked || wanted.Length > 0)
     .OrderBy(benchmark => benchmark.Prefix);
 
 foreach (Benchmark benchmark in benchmarks)
