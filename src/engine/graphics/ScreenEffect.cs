@@ -22,7 +22,8 @@ public static class ScreenEffect
         ScreenVertex Vertex(EffectCorner corner)
         {
             Vector2 uv = corner.Coordinate.XY() / (corner.Coordinate.Z == 0f ? 1f : MathF.Abs(corner.Coordinate.Z));
-            return new ScreenVertex(area.Center + corner.Position * area.Size / 2f, uv * material.Tiling + material.Offset, material.Color);
+            Vector2 pixel = area.Center + corner.Position * area.Size / 2f;
+            return new ScreenVertex(pixel, uv * material.Tiling + material.Offset, material.Color);
         }
     }
 }

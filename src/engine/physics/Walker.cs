@@ -18,7 +18,8 @@ public sealed class Walker : Component
     public bool IsGrounded { get; private set; }
 
     /// <summary>Moves for the length of this frame. The upward part of the velocity is ignored.</summary>
-    public void Walk(Vector3 velocity) => Transform.Position = Settle(Slide(Transform.Position, velocity with { Y = 0f } * Clock.DeltaTime));
+    public void Walk(Vector3 velocity) =>
+        Transform.Position = Settle(Slide(Transform.Position, velocity with { Y = 0f } * Clock.DeltaTime));
 
     private Vector3 Slide(Vector3 feet, Vector3 step)
     {

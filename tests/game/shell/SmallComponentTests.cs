@@ -17,7 +17,8 @@ public sealed class SmallComponentTests : EngineTest
         Vector2[] uvs = [new(0f, 0f), new(0f, 1f), new(1f, 0f)];
         Vector3[] normals = [Vector3.Up, Vector3.Up, Vector3.Up];
         var own = new Mesh { Positions = new Vector3[3], Normals = normals, Uvs = uvs, Triangles = [0, 1, 2] };
-        var other = new Mesh { Positions = [new(4f), new(6f), new(2f)], Normals = normals, Uvs = [uvs[1], uvs[2], uvs[0]], Triangles = [0, 1, 2] };
+        Mesh other = own.Copy();
+        (other.Positions, other.Uvs) = ([new(4f), new(6f), new(2f)], [uvs[1], uvs[2], uvs[0]]);
         MeshRenderer renderer = Add(new MeshRenderer(own));
         MeshMorpher morpher = renderer.Owner.Add(new MeshMorpher { morphMesh = other });
 
@@ -32,8 +33,8 @@ public sealed class SmallComponentTests : EngineTest
     [Fact]
     public void An_effect_waits_to_be_spawned_and_each_run_gets_its_whole_time()
     {
-        EffectBehaviour effect = LoadScene(() => new SceneObject("Effect").Add<EffectBehaviour>().Owner.Add<Particles>().Require<EffectBehaviour>());
-        Particles particles = effect.Require<Particles>();
+        Particles particles = LoadScene(() => new SceneObject("Effect").Add<EffectBehaviour>().Owner.Add<Particles>());
+        EffectBehaviour effect = particles.Require<EffectBehaviour>();
         Assert.False(particles.IsPlaying);
 
         var spawn = new EffectBehaviour.EffectSpawnParameters(new SceneObject("Mount").At(1f, 0f, 0f).Transform, Vector3.Up, true);
@@ -41,7 +42,8 @@ public sealed class SmallComponentTests : EngineTest
         RunSeconds(1f);
         effect.Spawn(spawn);
         RunSeconds(1.4f);
-        Assert.Equal((true, new Vector3(1f, 1f, 0f), spawn.SpawnTransform), (particles.IsPlaying, effect.Transform.Position, effect.Transform.Parent));
+        Assert.True(particles.IsPlaying);
+        Assert.Equal((new Vector3(1f, 1f, 0f), spawn.SpawnTransform), (effect.Transform.Position, effect.Transform.Parent));
         RunSeconds(0.2f);
         Assert.False(particles.IsPlaying);
     }

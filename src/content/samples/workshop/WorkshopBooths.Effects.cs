@@ -73,9 +73,15 @@ internal static partial class WorkshopBooths
     private static void ShowMorph(SceneObject booth)
     {
         (float, float)[] cone =
-            [(0.9f, 0f), (0.9f, 0.14f), (0.7f, 0.16f), (0.58f, 0.7f), (0.45f, 1.3f), (0.33f, 1.8f), (0.2f, 2.3f), (0.12f, 2.6f), (0f, 2.62f)];
+        [
+            (0.9f, 0f), (0.9f, 0.14f), (0.7f, 0.16f), (0.58f, 0.7f), (0.45f, 1.3f),
+            (0.33f, 1.8f), (0.2f, 2.3f), (0.12f, 2.6f), (0f, 2.62f),
+        ];
         (float, float)[] cup =
-            [(0.7f, 0f), (0.68f, 0.25f), (0.18f, 0.45f), (0.14f, 1.1f), (0.62f, 1.4f), (0.92f, 2f), (0.98f, 2.7f), (0.88f, 2.7f), (0f, 1.8f)];
+        [
+            (0.7f, 0f), (0.68f, 0.25f), (0.18f, 0.45f), (0.14f, 1.1f), (0.62f, 1.4f),
+            (0.92f, 2f), (0.98f, 2.7f), (0.88f, 2.7f), (0f, 1.8f),
+        ];
         var shape = new SceneObject("Cone and cup", booth);
         shape.Add(new MeshRenderer(Turned(cone), new Material { Color = Palette.Yellow, Specular = 0.8f, Reflectivity = 0.15f }));
         booth.Add(new SampleRoutine(Blend(shape.Add(new MeshMorpher { morphMesh = Turned(cup) }))));

@@ -49,7 +49,7 @@ public static class WorkshopSample
         Label specs = page.AddName("", Spot.TopLeft(Theme.Margin, 92f, 620f, 160f), 14f, Alignment.TopLeft).Outlined().Named("Specs");
         specs.ObeyTags = true;
         specs.Owner.Add(new FramerateReadout { FramerateCounterText = specs, keyCode = Key.F3, visible = false });
-        page.Owner.Add(new FpsCounter { showGUI = true, color = Theme.Gold, startRect = new Rect(10f, 2f, 90f, 22f) });
+        page.Owner.Add(new FpsCounter { showGUI = true, color = Theme.Night, startRect = new Rect(10f, 2f, 90f, 22f) });
     }
 
     private static void AddMap(Panel page, SceneObject viewer)

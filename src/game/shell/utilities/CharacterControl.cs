@@ -13,7 +13,8 @@ public sealed class CharacterControl : Component
     private Transform? cam;
     private Walker? charController;
 
-    protected override void OnStart() => (Input.PointerLocked, charController, cam) = (true, Require<Walker>(), Transform.Child("Camera"));
+    protected override void OnStart() =>
+        (Input.PointerLocked, charController, cam) = (true, Require<Walker>(), Transform.Child("Camera"));
 
     protected override void OnFrame()
     {

@@ -20,7 +20,8 @@ public sealed class FreeflightCamera : Component
         if (Input.IsDown(Key.MouseRight))
         {
             rotY = Maths.Clamp(rotY + Input.Axis("Mouse Y") * mouseSensitivityY, -SteepestLook, SteepestLook);
-            Transform.LocalEulerAngles = new Vector3(-rotY, Transform.LocalEulerAngles.Y + Input.Axis("Mouse X") * mouseSensitivityX, 0f);
+            float heading = Transform.LocalEulerAngles.Y + Input.Axis("Mouse X") * mouseSensitivityX;
+            Transform.LocalEulerAngles = new Vector3(-rotY, heading, 0f);
         }
 
         float speed = Input.IsDown(Key.LeftShift) ? speedFast : speedNormal;
