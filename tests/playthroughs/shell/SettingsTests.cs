@@ -31,6 +31,15 @@ public sealed class SettingsTests : MenuTest
         }
     }
 
+    [Theory, InlineData(true), InlineData(false)]
+    public void Multisampling_follows_the_quality_only_where_expensive_changes_are_allowed(bool allowed)
+    {
+        OpenMenu();
+        Menu.applyExpensiveGraphicChanges = allowed;
+        Menu.SetGraphicsQuality(Quality.Low);
+        Assert.Equal((false, !allowed), (Quality.HasShadows, Quality.HasMultisampling));
+    }
+
     [Fact]
     public void A_touch_device_keeps_and_shows_the_choices_for_its_controls()
     {

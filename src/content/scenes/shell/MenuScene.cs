@@ -31,6 +31,7 @@ public static class MenuScene
             languages = [.. LanguageDialog.Choices.Select(choice => new CountryLanguage(choice.Language, choice.Flag))],
             storeAddress = ServiceSettings.Current.Store,
             levelSelectionSequenceId = 1,
+            applyExpensiveGraphicChanges = true,
         });
         BuildSound();
         MenuScreens.Build(menu, Showroom.Build(menu));

@@ -11,6 +11,7 @@ public sealed partial class MenuManager
     private const string EnvironmentKey = "ENVIRONMENT";
     private const string LeftHandedKey = "LEFT_HANDED";
 
+    public bool applyExpensiveGraphicChanges;
     public Slider? masterVolume;
     public Dropdown? graphicLevel;
     public InputField? playerName;
@@ -24,7 +25,7 @@ public sealed partial class MenuManager
 
     public void SetGraphicsQuality(int level)
     {
-        Quality.Level = level;
+        Quality.SetLevel(level, applyExpensiveGraphicChanges);
         Preferences.SetInt(GraphicLevelKey, level);
     }
 
