@@ -106,6 +106,16 @@ public sealed class SceneDressingTests : EngineTest
         Assert.Equal(Vector2.Zero, shared.Offset);
     }
 
+    [Fact]
+    public void A_single_texture_scrolls_on_while_the_game_is_paused()
+    {
+        TextureShifter shifter = LoadScene(() =>
+            new SceneObject("Sign").Add(new MeshRenderer(new Mesh(), new Material())).Owner.Add(new TextureShifter { dt = 4f }));
+        Clock.TimeScale = 0f;
+        RunSeconds(1f);
+        Assert.Equal(0.25f, shifter.materialToShift?.Offset.X ?? -1f, 0.02f);
+    }
+
     private static SkyboxSwitcher ThreeSkies() => new SceneObject("Skies").Add(new SkyboxSwitcher
     {
         skyboxs = [Entry(EnvironmentEnum.DAY), Entry(EnvironmentEnum.NIGHT), Entry(EnvironmentEnum.EVENING)],

@@ -1,6 +1,6 @@
 namespace Hairpin.Game;
 
-/// <summary>Scrolls the texture of one material of its own object, by the scene's time.</summary>
+/// <summary>Scrolls the texture of one material of its own object, even while the game is paused.</summary>
 public sealed class TextureShifter : Component
 {
     public bool smooth = true;
@@ -14,6 +14,6 @@ public sealed class TextureShifter : Component
     protected override void OnFrame()
     {
         if (materialToShift is not null)
-            TexShiftDesc.Scroll(materialToShift, Clock.SceneTime, dt, shift, smooth);
+            TexShiftDesc.Scroll(materialToShift, Clock.SceneRealTime, dt, shift, smooth);
     }
 }
