@@ -29,6 +29,9 @@ public sealed class GroundShadow : Component
         return shadow;
     }
 
+    /// <summary>The message of a vehicle that is thrown into the air, and of one that is put back.</summary>
+    public void ActivateShadow(bool shown) => Require<Renderer>().Enabled = shown;
+
     protected override void OnAfterFrame()
     {
         if (Transform.Parent is not { } vehicle || vehicle.Version == placedAtVersion)

@@ -19,7 +19,8 @@ public sealed class ShakeInstance
 
     internal Vector3 Angles => Wobble(row: 3) * parameters.RotationInfluence;
 
-    public void Start(float fade) => (isFadingOut, fadeSeconds) = (false, fade);
+    /// <summary>Without a fade it is at full strength at once, so a stop within the same frame still has something to fade out.</summary>
+    public void Start(float fade) => (isFadingOut, fadeSeconds, Level) = (false, fade, fade > 0f ? Level : 1f);
 
     /// <summary>Fades out from the present level, so calling it again and again does not draw the fade out.</summary>
     public void Stop(float fade) => (isFadingOut, fadeSeconds) = (true, fade);

@@ -83,6 +83,19 @@ public sealed class EndlessRunTests : MenuTest
     }
 
     [Fact]
+    public void A_hit_shakes_the_camera_for_a_moment()
+    {
+        Start();
+        Drive(new DodgingDriver { Rams = true });
+        RunUntil(() => Run.allowedHits < 3, 20f);
+        Run.EndGame();
+        Shaker shaker = Assert.IsType<Shaker>(Stage.First<Shaker>());
+        RunUntil(() => shaker.Transform.LocalPosition.Length() > 0.05f, 0.2f);
+        RunSeconds(0.6f);
+        Assert.Equal(Vector3.Zero, shaker.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void The_third_hit_ends_the_run_for_good()
     {
         Start();
@@ -123,6 +136,8 @@ public sealed class EndlessRunTests : MenuTest
         RunUntil(() =>
             Stage.All<QV_TrafficCar>().Exists(car => car.destroyed && car.Transform.Position.Y > 5f), PowerUps.boostDuration);
         Assert.NotNull(Stage.Find("Explosion(Clone)"));
+        Assert.All(Stage.All<QV_TrafficCar>(), car =>
+            Assert.Equal(!car.destroyed, car.InChildren<GroundShadow>()?.Require<Renderer>().Enabled));
         Assert.True(PowerUps.boosterSfx?.IsPlaying);
 
         RunUntil(() => !PowerUps.isBooster);

@@ -12,5 +12,8 @@ public static class EndlessTags
     public const string DeadZone = "DeadZone";
     public const string EffectsPool = "Effects";
 
+    /// <summary>Tells the objects of a car whether its shadow is to be shown.</summary>
+    public const string ShadowMessage = "ActivateShadow";
+
     internal static bool BelongsTo(this Collider collider, string tag) => collider.Root.Tag == tag;
 }

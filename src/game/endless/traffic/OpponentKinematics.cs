@@ -175,5 +175,5 @@ public sealed partial class OpponentKinematics : IntrusiveListNode<OpponentKinem
         }
     }
 
-    private void ShowShadow(bool shown) => Broadcast("ActivateShadow", shown);
+    private void ShowShadow(bool shown) => Broadcast(EndlessTags.ShadowMessage, shown);
 }

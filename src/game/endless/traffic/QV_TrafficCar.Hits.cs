@@ -79,6 +79,7 @@ public sealed partial class QV_TrafficCar
     {
         bodyCollider?.IsTrigger = true;
         (destroyed, rigid.Locks, rigid.UseGravity) = (true, MotionLocks.None, false);
+        Broadcast(EndlessTags.ShadowMessage, false);
         rigid.AddForceAt(KnockOffVelocity, rigid.Position, ForceMode.VelocityChange);
         if (!IsScheduled(ResetDestroyed))
             CallAfter(FlyingSeconds, ResetDestroyed);
@@ -94,6 +95,7 @@ public sealed partial class QV_TrafficCar
     {
         destroyed = false;
         bodyCollider?.IsTrigger = false;
+        Broadcast(EndlessTags.ShadowMessage, true);
         OnReAligned();
     }
 }
