@@ -32,6 +32,9 @@ public sealed class Pickup : Component
     public bool consumed;
     public bool isMoving;
 
+    /// <summary>Not read: the magnet pulls only the manager's coins.</summary>
+    public float attractableRadius = 5f;
+
     private Vector3 initialLocalPos;
     private Transform? thisParent;
 

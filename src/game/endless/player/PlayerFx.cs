@@ -10,6 +10,9 @@ public sealed class PlayerFx : Component
     /// <summary>A sound source on the same object starts and stops with it.</summary>
     public Particles? boostActiveFx;
 
+    /// <summary>Not played: no power-up is a shield.</summary>
+    public Particles? shieldActiveFx;
+
     public SceneObject? trafficHitExplosionEffect;
     public PlayerFollowCamera? playerCam;
 

@@ -26,6 +26,9 @@ public sealed partial class OpponentKinematics
 
     public void OnDead() => PlayerIsDead = true;
 
+    /// <summary>Has no effect: it goes with its scene.</summary>
+    public void OnExitGame() { }
+
     public void OnActivateLights(bool on)
     {
         foreach (SceneObject light in tunnelLights)

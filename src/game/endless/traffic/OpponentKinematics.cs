@@ -35,6 +35,9 @@ public sealed partial class OpponentKinematics : IntrusiveListNode<OpponentKinem
     /// <summary>The cap that it starts with, in km/h.</summary>
     public float maxSpeed = 150f;
 
+    /// <summary>Not read: the one cap holds in both directions.</summary>
+    public float maxSpeedBackwards = 120f;
+
     public float grip = 16f;
     public float sideAcc = 180f;
     public float sideAcc2 = 40f;
@@ -95,7 +98,9 @@ public sealed partial class OpponentKinematics : IntrusiveListNode<OpponentKinem
     {
         (currentMaxSpeed, startPosition, backupSideAcc) = (maxSpeed, Transform.Position, sideAcc);
         (arrowLeft, arrowRight) = (Transform.Child("arrow_left"), Transform.Child("arrow_right"));
-        (forwardAcc, maxSpeed, sideAcc) = (20f, 100f, 180f);
+
+        // Whatever the scene gave, all cars handle alike; only the cap that was noted above differs.
+        (forwardAcc, maxSpeed, maxSpeedBackwards, sideAcc) = (20f, 100f, 20f, 180f);
     }
 
     protected override void OnStart()

@@ -33,6 +33,9 @@ public sealed partial class QV_TrafficCar : RoadUser
     public int forwardDirectionOnLane = 1;
     public float rotCoeff = 0.01f;
 
+    /// <summary>Seconds until <see cref="sideAcc"/> is back to normal, for a scene that has changed it.</summary>
+    public float changeLaneTime = -1f;
+
     private QV_TrafficPooling? pool;
     private float defaultPositionY;
     private float backupSideAcc;
@@ -74,7 +77,7 @@ public sealed partial class QV_TrafficCar : RoadUser
         float drive = MathF.Abs(rigid.Velocity.Z) <= maximumSpeed * VehicleUtils.ToMetersPerSecs ? desiredSpeed : 0f;
         new LaneKeeping(laneDelta, laneDelta2, sideAcc, sideAcc2, grip, rotCoeff, forwardDirectionOnLane)
             .Steer(rigid, traffic.lines[currentLine].Position.X, drive);
-        if (RearEnd.WearsOff(ref backCollisionTime))
+        if (RearEnd.WearsOff(ref backCollisionTime) | RearEnd.WearsOff(ref changeLaneTime))
             EndChangeLane();
     }
 

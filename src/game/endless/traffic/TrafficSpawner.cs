@@ -27,6 +27,12 @@ public sealed class TrafficSpawner : Component
     public float nextVehicleDistance = 100f;
     public List<TrafficVehicle> vehicleSpawned = [];
 
+    // Not read: the lanes' markers say where the cars go.
+    public int minX = -15;
+    public int maxX = 15;
+    public int horizonalMultiplier = 3;
+    public int resetCount = 2;
+
     /// <summary>The sizes of the rows on the road, oldest first.</summary>
     public List<int> vehiclesInRow = [];
 

@@ -22,6 +22,9 @@ public sealed class TournamentCompleteScreen : Component
 
     public Label? winRemarks;
 
+    /// <summary>Not read: it stays as the scene has it.</summary>
+    public SceneObject? winTrophy;
+
     protected override void OnStart()
     {
         GameManager game = GameManager.Instance;

@@ -50,4 +50,7 @@ public sealed class TournamentsInfo
 
     /// <summary>The entry fee.</summary>
     public int unlockPrice;
+
+    /// <summary>Not read: the fee is all that bars the way.</summary>
+    public bool isLocked;
 }

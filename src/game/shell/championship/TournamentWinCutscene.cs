@@ -11,6 +11,9 @@ public sealed class TournamentWinCutscene : Component
     public SceneObject? player;
     public Transform? playerSpawnPoint;
 
+    /// <summary>Not read: they stay as the scene has them.</summary>
+    public SceneObject[] trophies = [];
+
     protected override void OnCreate() => player = RaceTags.FindPlayer();
 
     protected override void OnEnable()

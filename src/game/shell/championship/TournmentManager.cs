@@ -38,6 +38,10 @@ public sealed partial class TournmentManager : Component
     public RaceUI? raceUI;
     public string currentOpponentName = "";
 
+    // Not read: the stage and the director are the shared ones.
+    public TournmentState tournmentState;
+    public RaceManager? raceManager;
+
     private static GameManager Game => GameManager.Instance;
 
     protected override void OnStart()

@@ -12,6 +12,9 @@ public sealed class Hux_SplashScreen : Component
     public string NextSceneName = "BikeMenu";
     public Label? versionNoText;
 
+    /// <summary>Not read: <see cref="NextSceneName"/> decides.</summary>
+    public Scenes NextScene;
+
     /// <summary>The splash does not wait for it, so it has to outlive the scene.</summary>
     public SceneObject? languageSelectScreen;
 

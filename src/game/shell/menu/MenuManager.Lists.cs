@@ -23,6 +23,11 @@ public sealed partial class MenuManager
         public float handling;
         public float braking;
         public Rims[] rims = [];
+
+        // For the scene's own use: the menu reads none of these three.
+        public string resourceName = "";
+        public Material? vehicleBody;
+        public Material? VehicleRims;
     }
 
     /// <summary>A track, and the career race that is held on it.</summary>
@@ -54,6 +59,9 @@ public sealed partial class MenuManager
         public int aiCount = 2;
         public int laps = 3;
         public OpponentControl.AiDifficulty aiDifficulty = OpponentControl.AiDifficulty.Meduim;
+
+        /// <summary>Not read.</summary>
+        public RaceManager.RaceType raceType;
     }
 
     /// <summary>A set of wheels on offer for one vehicle.</summary>

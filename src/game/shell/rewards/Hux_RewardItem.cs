@@ -21,6 +21,9 @@ public struct Hux_RewardItem()
     public float rewardAmount;
     public bool claimed;
 
+    /// <summary>Not read: see <see cref="Hux_DailyRewards.VehicleOfDay"/>.</summary>
+    public int playerIndexToUnlock;
+
     /// <summary>Its card: an image to tint, with the children "Text Day", "Image Reward" and "Text Reward".</summary>
     public SceneObject? rewardUiObject;
 }
