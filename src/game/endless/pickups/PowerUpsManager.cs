@@ -79,7 +79,8 @@ public sealed partial class PowerUpsManager : Component
         if (coinPickSfx.Exists())
         {
             coinPickSfx.Play();
-            coinPickSfx.Pitch = coinPickSfx.Pitch + ChimeStep is var pitch and < HighestChime ? pitch : 1f;
+            float pitch = coinPickSfx.Pitch + ChimeStep;
+            coinPickSfx.Pitch = pitch < HighestChime ? pitch : 1f;
         }
         CountPassedCoin();
         PayCoins(rewardMultiplier);

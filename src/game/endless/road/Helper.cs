@@ -37,8 +37,7 @@ public static class Helper
     }
 
     /// <summary>From the first point to the second in the x/y plane, 0..360.</summary>
-    public static float FindAngleInDgrees(Vector3 second, Vector3 first) =>
-        Maths.Repeat(MathF.Atan2(second.Y - first.Y, second.X - first.X) * Maths.RadiansToDegrees, 360f);
+    public static float FindAngleInDgrees(Vector3 second, Vector3 first) => Hairpin.Game.Helper.FindAngleInDgrees(second, first);
 
     /// <summary>The toss that decides which way a car is thrown; it comes up 51 times in 100.</summary>
     internal static bool Toss() => Chance.Whole(0, 100) <= 50;

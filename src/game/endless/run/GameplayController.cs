@@ -1,4 +1,5 @@
 using Hairpin.Game;
+using Quarl;
 
 namespace EndlessMode;
 
@@ -167,13 +168,13 @@ public sealed class GameplayController : Component
     {
         float timeLeft = MathF.Max(gameplayTimeInSeconds, 0f);
         gameplayTimerFillbar?.Fill = timeLeft / totalGameplayTime;
-        gameplayTimerText?.Text = $"{timeLeft:0.#}";
+        gameplayTimerText.Show($"{timeLeft:0.#}");
         if (!playerRb.Exists())
             return;
 
         totalDistanceCovered = Vector3.Distance(playerRb.Transform.Position, spawnPoint.Position);
-        totalDistanceCoveredText?.Text = $"{totalDistanceCovered:0.#} m";
-        playerSpeedText?.Text = $"{playerRb.Velocity.Z * VehicleUtils.ToKmh:0.#} KMPH";
+        totalDistanceCoveredText.Show($"{totalDistanceCovered:0.#} m");
+        playerSpeedText.Show($"{playerRb.Velocity.Z * VehicleUtils.ToKmh:0.#} KMPH");
     }
 
     private void SetHits(int hits)

@@ -118,7 +118,7 @@ public sealed partial class OpponentKinematics : IntrusiveListNode<OpponentKinem
             return;
 
         if (MathF.Abs(lanes[CurrentLane] - body.Position.X) < OnLaneWithin)
-            (isChangingLane, isChangingLaneCollision) = (false, isChangingLane && isChangingLaneCollision);
+            ArriveInLane();
         MinDistanceFromFromPlayer = MathF.Min(MinDistanceFromFromPlayer, CurrentDistanceFromFromPlayer);
 
         new LaneKeeping(laneDelta, laneDelta2, sideAcc, sideAcc2, grip, rotCoeff, forwardDirectionOnLane)
@@ -130,6 +130,14 @@ public sealed partial class OpponentKinematics : IntrusiveListNode<OpponentKinem
             sideAcc = backupSideAcc;
             HideArrows();
         }
+    }
+
+    private void ArriveInLane()
+    {
+        if (isChangingLane)
+            isChangingLane = false;
+        else
+            isChangingLaneCollision = false;
     }
 
     private void ChangeLane()

@@ -41,7 +41,8 @@ public sealed partial class MenuManager
     public void AdjustRaceType(int step)
     {
         raceTypeIndex = Maths.Clamp(raceTypeIndex + step, 1, raceTypes);
-        if ((RaceType)(raceTypeIndex - 1) is var type && Enum.IsDefined(type))
+        var type = (RaceType)(raceTypeIndex - 1);
+        if (Enum.IsDefined(type))
             CurrentTrack.raceType = type;
         UpdateUI();
     }
