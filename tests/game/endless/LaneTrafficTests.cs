@@ -76,6 +76,67 @@ public sealed class LaneTrafficTests : EngineTest
         cars[1].ChangeLines();
         cars[0].ChangeLines();
         Assert.Equal((1, 0), (cars[0].currentLine, cars[1].currentLine));
+
+        cars[1].OnChangeLane(toTheLeft: true);
+        Assert.Equal(0, cars[1].currentLine);
+    }
+
+    [Theory]
+    [InlineData(0f, 249.4f, true)]
+    [InlineData(-48f, 202f, false)]
+    public void Passed_cars_are_chained_ahead_and_one_that_would_stand_in_another_stays_away(float factor, float secondZ, bool isShown)
+    {
+        List<QV_TrafficCar> cars = LoadTraffic((0, -16f), (0, -40f), (0, -5f));
+        QV_TrafficPooling pool = Assert.IsType<QV_TrafficPooling>(QV_TrafficPooling.instance);
+        Clock.TimeScale = 0f;
+        RunFrames();
+        (pool.reference, pool.lines, pool.distanceFactor) = (pool.Transform, pool.lines[..1], factor);
+        RunFrames();
+
+        Assert.Equal([200f, secondZ, -5f], cars.Select(car => MathF.Round(car.Transform.Position.Z, 1)));
+        Assert.Equal([true, isShown, true], cars.Select(car => car.Owner.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(2, -1f, 3, false)]
+    [InlineData(2, 1f, 1, false)]
+    [InlineData(4, -1f, 4, true)]
+    public void An_opponent_that_is_barged_moves_over_or_explodes_at_the_edge(int lane, float from, int newLane, bool explodes)
+    {
+        OpponentKinematics car = LoadScene(() =>
+        {
+            SceneObject barger = Car("Player", lane, z: 0f);
+            barger.Transform.Position += Vector3.Right * (2.5f * from);
+            barger.Require<Body>().Velocity = new Vector3(-10f * from, 0f, 28f);
+            return Opponent(lane, z: 0f);
+        });
+        RunSeconds(0.2f);
+        Assert.Equal((newLane, explodes), (car.CurrentLane, car.IsExploded));
+    }
+
+    [Fact]
+    public void A_random_change_of_lane_always_moves_and_leans_to_the_right()
+    {
+        LoadTraffic();
+        LaneManager lanes = new SceneObject("Lanes").Add(new LaneManager { totalLanes = QV_TrafficPooling.instance?.lines ?? [] });
+        Assert.Equal((300, -300), (StepsFrom(0), StepsFrom(4)));
+        Assert.InRange(StepsFrom(2), 50, 150);
+
+        int StepsFrom(int lane) => Enumerable.Range(0, 300).Sum(_ =>
+        {
+            lanes.currentLane = lane;
+            return lanes.totalLanes.IndexOf(lanes.AutoSwitchLaneRandomly()) - lane;
+        });
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, -9f, CollisionDirection.BACK)]
+    [InlineData(9f, 0f, 0f, CollisionDirection.RIGHT)]
+    [InlineData(0f, 9f, 0f, CollisionDirection.TOP)]
+    public void The_face_that_is_turned_to_another_object_is_told_by_a_ray(float x, float y, float z, CollisionDirection face)
+    {
+        SceneObject box = LoadScene(() => new SceneObject("Box").Add<BoxCollider>().Owner);
+        Assert.Equal(face, Helper.FindCollisionDirection(box, new SceneObject("Other").At(x, y, z)));
     }
 
     [Theory]

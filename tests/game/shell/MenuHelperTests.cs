@@ -1,4 +1,5 @@
 using Hairpin.Game;
+using Hairpin.Plugins;
 using Quarl;
 
 namespace Hairpin.Tests.Shell;
@@ -35,6 +36,28 @@ public sealed class MenuHelperTests : EngineTest
     [InlineData(0f, -2f, 270f)]
     public void An_angle_is_never_negative(float x, float y, float degrees) =>
         Assert.Equal(degrees, Helper.FindAngleInDgrees(Vector3.One + new Vector3(x, y, 5f), Vector3.One), 0.001f);
+
+    [Fact]
+    public void A_car_is_labelled_with_its_top_speed_each_time_it_is_shown()
+    {
+        (GearedCar car, Label label) = LoadScene(() =>
+        {
+            var model = new SceneObject("Car");
+            model.Add(new Body { IsKinematic = true });
+            Label text = new SceneObject("Top speed").Add<Label>();
+            model.Add(new PlayerTopSpeedIndicator { textUi = text });
+            return (model.Add(new GearedCar { Front = Axle(), Rear = Axle(), MaxSpeed = 212.5f }), text);
+
+            CarAxle Axle() => new(Wheel(), Wheel());
+            WheelCollider Wheel() => new SceneObject("Wheel", model).Add<WheelCollider>();
+        });
+        Assert.Equal("212.5 KMPH", label.Text);
+
+        car.Owner.SetActive(false);
+        car.MaxSpeed = 240f;
+        car.Owner.SetActive(true);
+        Assert.Equal("240 KMPH", label.Text);
+    }
 
     [Fact]
     public void The_orbit_camera_follows_a_drag_and_the_wheel_only_up_to_its_limits()

@@ -28,15 +28,39 @@ public sealed class DailyRewardTests : MenuTest
         Assert.Equal((1, 500), (Game.CurrentPlayer, Coins));
     }
 
+    [Fact]
+    public void After_the_last_day_the_first_reward_is_paid_again()
+    {
+        OpenMenu();
+        Hux_DailyRewards daily = Assert.IsType<Hux_DailyRewards>(Menu.dailyRewards);
+        daily.isDebug = true;
+        for (int day = 0; day < daily.rewards.Length; day++)
+        {
+            daily.debugNowTime = Clock.Now.AddSeconds(1);
+            daily.AdvanceOneDay();
+            Assert.Equal((day, true), (daily.currentRewardDay, daily.isRewardAvailable));
+            daily.ClaimReward();
+        }
+        Assert.True(Array.Find(Menu.menuVehicles, vehicle => vehicle.name == "Formula Car 5")?.unlocked);
+
+        int coins = Coins;
+        Restart(later: 2 * Day);
+        Click("CLAIM");
+        Assert.Equal(coins + 500, Coins);
+    }
+
     [Theory]
     [InlineData("03/04/2030 09:00:00", false)]
     [InlineData("13/04/2030 09:00:00", false)]
     [InlineData("03/03/2030 09:00:00", true)]
     [InlineData("the other day", true)]
-    public void The_time_of_the_last_claim_is_read_whatever_the_culture(string stored, bool isDue)
+    public void The_time_of_the_last_claim_is_read_and_written_whatever_the_culture(string stored, bool isDue)
     {
         CultureInfo.CurrentCulture = new CultureInfo("") { DateTimeFormat = { ShortDatePattern = "dd/MM/yyyy" } };
         OpenMenu(changeSave: save => save.dailyRewardsData.lastRewardClaimTime = stored);
         Assert.Equal(isDue, OnScreen.CanClick("CLAIM"));
+
+        Menu.dailyRewards?.ClaimReward();
+        Assert.StartsWith("03/04/2030 10:00", SaveData.Instance.dailyRewardsData.lastRewardClaimTime);
     }
 }

@@ -72,9 +72,9 @@ public sealed class ModeTests : MenuTest
     [Fact]
     public void The_endless_run_starts_with_the_chosen_vehicle()
     {
-        Stage.Register(new Scene(MenuManager.EndlessScene, () => { }));
         OpenMenu();
         Click("ENDLESS", "Next", "Next", "SELECT");
+        RunUntil(() => EndlessMode.GameplayController.Instance?.player is not null);
         Assert.Equal(("Endless", GameMode.ENDLESS, 2), (Stage.SceneName, Game.currentGameMode, Game.CurrentPlayer));
     }
 }
