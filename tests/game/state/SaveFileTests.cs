@@ -92,6 +92,21 @@ public sealed class SaveFileTests : EngineTest
         Assert.Equal(7, SaveData.Instance.Coins);
     }
 
+    [Fact]
+    public void A_save_never_writes_into_the_old_file_so_a_crash_cannot_tear_it()
+    {
+        SaveSomeProgress();
+        string before = File.ReadAllText(Path);
+        File.WriteAllText(Path + ".tmp", new string('x', 2 * before.Length));
+        using var oldFile = new StreamReader(File.Open(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+
+        SaveData.Instance.Coins = 8;
+        Hux_SaveLoad.SaveProgress();
+        Restart();
+
+        Assert.Equal((before, 8), (oldFile.ReadToEnd(), SaveData.Instance.Coins));
+    }
+
     private static void SaveSomeProgress()
     {
         SaveData data = SaveData.Instance;

@@ -47,6 +47,18 @@ public sealed class BikeRaceTests : RaceTest
     }
 
     [Fact]
+    public void The_nitro_offer_finds_the_bike_that_the_race_spawned()
+    {
+        EnterSprint(game => game.CurrentPlayer = IndexOf("Road Bike"));
+        NitroRewardOfferwall offer = new SceneObject("Offer").Add<NitroRewardOfferwall>();
+
+        offer.CancelRewardedVideo();
+        Assert.Equal(0f, Bike.powerShift);
+        offer.RewardedVideoCompleted();
+        Assert.Equal(BikeControl.FullReserve, Bike.powerShift);
+    }
+
+    [Fact]
     public void The_touch_pads_ride_the_bike_even_when_the_menu_asks_for_tilt()
     {
         StartEngine(touch: true);

@@ -94,6 +94,39 @@ public sealed class ScreenEffectTests : EngineTest
     }
 
     [Fact]
+    public void A_spin_and_a_pulse_keep_their_own_delays_and_loops()
+    {
+        Transform badge = new SceneObject("Badge").Add(new MRS_Manager
+        {
+            rotationProps = new RotationProperties
+            {
+                rotateNow = RotationProperties.RotateNow.yes,
+                rotationType = RotationProperties.RotationType.rotations,
+                rotationAngle = Vector3.UnitZ,
+                rotationTime = 2f,
+                loopType = MotionProperties.LoopType.loop,
+            },
+            scaleProps = new ScaleProperties
+            {
+                scaleNow = ScaleProperties.ScaleNow.yes,
+                scaleValue = new Vector3(3f),
+                scaleTime = 1f,
+                loopType = MotionProperties.LoopType.pingPong,
+                randomScaleDelay = true,
+                minScaleDelayValue = 1f,
+                maxScaleDelayValue = 1f,
+            },
+        }).Transform;
+
+        foreach ((float at, float degrees, float scale) in new[] { (0.5f, 90f, 1f), (1.5f, 270f, 2f), (2.5f, 90f, 3f), (3.5f, 270f, 2f) })
+        {
+            RunUntil(() => Clock.Time >= at);
+            Assert.Equal(0f, Maths.DeltaAngle(degrees, badge.EulerAngles.Z), 7f);
+            Assert.Equal(scale, badge.LocalScale.X, 0.1f);
+        }
+    }
+
+    [Fact]
     public void New_typing_replaces_the_old_and_an_animation_can_be_restarted()
     {
         Label text = new SceneObject("Name").Add<Label>();
