@@ -53,8 +53,8 @@ public sealed class Hux_CrossPromotion : Component
     {
         try
         {
-            if (Assets.Load<string>($"CrossPromotion/Developers/{Developr}") is { } DeveloperFile)
-                PromoGames.AddRange(XDocument.Parse(DeveloperFile).Elements().Elements().Select(ReadApp));
+            if (Assets.Load<string>($"CrossPromotion/Developers/{Developr}") is { } developerFile)
+                PromoGames.AddRange(XDocument.Parse(developerFile).Elements().Elements().Select(ReadApp));
         }
         catch (XmlException mistake)
         {
