@@ -101,6 +101,13 @@ public class NeverendingPlayer : Component
 
     public void OnDie() => died = true;
 
+    // These three messages ask nothing of a plain runner: it is the track that starts and ends its run.
+    public virtual void OnInit() { }
+
+    public virtual void OnDieFinal() { }
+
+    public virtual void OnGameover() { }
+
     private static void AnnounceStart(SceneEntity? listener)
     {
         listener?.Send("OnStartRunning");
