@@ -92,10 +92,13 @@ public sealed class EndlessTrackTests : TrackTest
         Assert.InRange(Laid.Count, 1, 7);
     }
 
-    [Fact]
-    public void A_runner_who_overshoots_the_laid_road_waits_on_its_last_token()
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(80f)] // Only one block is laid.
+    public void A_runner_who_overshoots_the_laid_road_waits_on_its_last_token(float from)
     {
         Start([Block()]);
+        RunTo(from);
 
         Player.Transform.Position = 500f * Vector3.Forward;
         RunFrames();
@@ -103,6 +106,18 @@ public sealed class EndlessTrackTests : TrackTest
 
         RunFrames(20);
         Assert.Equal((8, 500f), (Player.LastTokenIndex, MathF.Round(Player.TrackPos)));
+    }
+
+    [Fact]
+    public void A_block_whose_road_is_a_ring_is_reported_and_laid_once_round()
+    {
+        NeverendingBlock ring = Block();
+        ring.firstToken?.nextLinks.Add(ring.firstToken);
+
+        Start([ring]);
+
+        ExpectError("comes back", times: 2);
+        Assert.Equal(2f * BlockLength, Player.ActiveBranch?.trackBranch.Length);
     }
 
     [Fact]

@@ -106,6 +106,29 @@ public sealed class TrackLayoutTests : TrackTest
         Assert.False(Track.IsBuilt);
     }
 
+    [Fact]
+    public void A_link_to_a_token_of_no_branch_is_reported_and_skipped()
+    {
+        LoadRace(track => AddBranch(track, Lay(track, null, Straight(50f), Straight(30f))[..1]));
+
+        ExpectError("in no branch");
+        Assert.Equal(50f, Track.Length);
+    }
+
+    [Fact]
+    public void A_manager_that_was_replaced_leaves_its_successor_registered()
+    {
+        LoadRace(Oval);
+        Velm.Core.Asserts.Enabled = false;
+        Component[] replaced = [Tokens, Race, Race.Owner.Add<NeverendingTrack>()];
+        var heir = new SceneObject("Successors");
+        Component?[] successors = [heir.Add<TokensManager>(), heir.Add<RacingManager>(), heir.Add<NeverendingTrack>()];
+
+        Array.ForEach(replaced, manager => manager.DestroyNow());
+
+        Assert.Equal(successors, [TokensManager.Instance, RacingManager.Instance, NeverendingTrack.Instance]);
+    }
+
     private void Fork(Track track)
     {
         AddBranch(track, trunk = Lay(track, null, Straight(100f)));

@@ -76,7 +76,8 @@ public partial class NeverendingTrack : Component
     protected override void OnDestroy()
     {
         Asserts.Assert(instance == this);
-        instance = null;
+        if (instance == this)
+            instance = null;
     }
 
     /// <summary>Only once the track has started, and not again before "OnGameover".</summary>
@@ -158,7 +159,9 @@ public partial class NeverendingTrack : Component
             return;
 
         oldest.toDelete |= trackPos > oldest.GetMaxEndTrackPosition() + distForDeletion;
-        if (oldest.toDelete)
+
+        // A branch that still grows keeps its last block, or a runner who overshot it would never be given more road.
+        if (oldest.toDelete && (branch.head != branch.tail || FindOpenBranchIndex(branch) < 0))
             PopBlock(branch);
     }
 

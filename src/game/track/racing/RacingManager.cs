@@ -29,7 +29,8 @@ public sealed class RacingManager : Component
     protected override void OnDestroy()
     {
         Asserts.Assert(instance == this);
-        instance = null;
+        if (instance == this)
+            instance = null;
     }
 
     public void SendMessageToVehicles(string methodName, object? value = null, bool receiverRequired = true)

@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Velm.Core;
+using Velm.Level;
 using Velm.Math;
 using Velm.Racing;
 
@@ -35,7 +36,8 @@ public sealed class TokensManager : Component
     protected override void OnDestroy()
     {
         Asserts.Assert(instance == this);
-        instance = null;
+        if (instance == this)
+            instance = null;
     }
 
     public bool GetToken(VelmVector3 worldPos, [NotNullWhen(true)] out TokenHit? hit) => GetToken(worldPos, null, null, out hit);
@@ -73,14 +75,16 @@ public sealed class TokensManager : Component
             hit.Clear();
     }
 
-    private static Token? TokenNear(VelmVector3 worldPos)
-    {
-        if (LevelRoot.Instance is not { } level)
-            return null;
+    /// <summary>A vehicle that is off the road asks in every frame, so this must not allocate.</summary>
+    private static Token? TokenNear(VelmVector3 worldPos) => LevelRoot.Instance?.RootCell is { } index
+        ? FirstTokenIn(index, new VelmBounds(worldPos, VelmVector3.zero)) ?? FirstTokenIn(index, index.Bounds)
+        : null;
 
-        LevelObject? found = level.Query(new VelmBounds(worldPos, VelmVector3.zero), Token.Category).FirstOrDefault()
-            ?? level.Query(Token.Category).FirstOrDefault();
-        return found?.Get<Token>();
+    private static Token? FirstTokenIn(LevelCell index, VelmBounds box)
+    {
+        using var found = ScratchList<LevelObject>.Rent();
+        index.RecurseQuery(box, VelmMath.ClipStatus.Overlapping, Token.Category, LevelCell.AnyLayer, found.Items);
+        return found.Items is [var first, ..] ? first.Get<Token>() : null;
     }
 
     private void StartSearch(VelmVector3 worldPos, Token? startToken, TrackBranch? trackBranch)
