@@ -56,6 +56,27 @@ public sealed class ChaseCameraTests : TrackTest
     }
 
     [Fact]
+    public void The_camera_stays_behind_a_vehicle_that_lies_on_its_side()
+    {
+        (car.Transform.EulerAngles, camera.trackData) = (90f * Vector3.Forward, null);
+
+        Step(1);
+
+        Near.Equal(Vector3.Forward, camera.Transform.Forward, 0.001f);
+    }
+
+    [Fact]
+    public void A_slide_to_the_right_swings_the_camera_out_to_the_right_and_rolls_it()
+    {
+        car.Require<Body>().Velocity = 20f * Vector3.Right;
+
+        Step(200);
+
+        Near.Equal(Rotations.Euler(0f, -3.15f, 0f) * new Vector3(-0.27f, 0f, -9.5f), Offset, 0.005f);
+        Assert.Equal(2.5f, camera.Transform.EulerAngles.Z, 0.02f);
+    }
+
+    [Fact]
     public void The_camera_follows_a_share_of_the_pitch_and_drops_back_with_speed_up_to_a_limit()
     {
         car.Transform.EulerAngles = 20f * Vector3.Right;

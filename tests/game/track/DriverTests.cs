@@ -145,6 +145,35 @@ public sealed class DriverTests : TrackTest
         Assert.Equal(0.9f * 5f, driver.targetPosition.X, 0.01f);
     }
 
+    [Fact]
+    public void A_driver_needs_no_sensor_and_keeps_its_target_where_the_road_ahead_is_not_found()
+    {
+        driver.sensor = null;
+        Put(cars[0], 30f);
+        Vector3 target = driver.targetPosition;
+        Assert.Equal(StartLine + 30f + 3.5f, target.Z, 0.01f);
+
+        // Laps ahead, which a single wrap does not bring back to the track.
+        model.CurrentSpeed = 3f * LapLength;
+        RunFrames();
+        Assert.Equal(target, driver.targetPosition);
+    }
+
+    [Fact]
+    public void One_message_hands_a_vehicle_from_the_keyboard_to_the_AI()
+    {
+        SceneObject car = LoadRace(Oval, cars: 1, car => car.Add<VehicleAIBase>().Owner.Add<VehicleRaceAI>().Owner.Add<KeyboardInputs>())[0];
+        Assert.Equal((false, false, true), InCharge());
+
+        car.Send("SetAIEnabled", true);
+        Assert.Equal((true, true, false), InCharge());
+        car.Send("DisableInputs");
+        Assert.Equal((false, false, false), InCharge());
+
+        (bool, bool, bool) InCharge() =>
+            (car.Require<VehicleAIBase>().Enabled, car.Require<VehicleRaceAI>().Enabled, car.Require<KeyboardInputs>().Enabled);
+    }
+
     private void Drive(float seconds)
     {
         for (int step = 0; step < Maths.RoundToInt(seconds / Clock.PhysicsStep); step++)

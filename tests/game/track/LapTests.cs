@@ -63,6 +63,11 @@ public sealed class LapTests : TrackTest
         Assert.True(last.RaceEnded);
         Assert.Equal(second.RaceTime * (2f - 400f / (2f * LapLength)), last.RaceTime, 0.001f);
 
+        // Without laps there is no distance to stretch the time by.
+        (Race.laps, last.RaceEnded) = (0, false);
+        last.ForceRaceEnd(second);
+        Assert.Equal(second.RaceTime, last.RaceTime);
+
         static IEnumerable<int> Positions() => Race.vehicles.Select(vehicle => vehicle.Position);
     }
 
@@ -83,6 +88,21 @@ public sealed class LapTests : TrackTest
         Assert.Equal(1, respawns.Count);
         Tap(Key.R);
         Assert.Equal(2, respawns.Count);
+    }
+
+    [Fact]
+    public void A_vehicle_that_was_never_on_the_road_is_not_put_anywhere()
+    {
+        var offRoad = new Vector3(60f, 0f, 30f);
+        SceneObject car = LoadRace(Oval, cars: 1, car =>
+        {
+            car.At(offRoad).Add(new Body { IsKinematic = true });
+            car.Add(new VehiclePhysics { xml = Vehicle.ReferenceCar.Xml }).Owner.Add<VehicleRespawner>();
+        })[0];
+
+        Tap(Key.R);
+
+        Assert.Equal(offRoad, car.Transform.Position);
     }
 
     private void Cross(SceneObject car, float trasversal = 0f)
