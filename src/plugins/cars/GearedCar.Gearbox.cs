@@ -33,14 +33,14 @@ public sealed partial class GearedCar
     private void RunGearbox()
     {
         shiftSecondsLeft -= Clock.PhysicsStep;
-        if (Gear < Gears.Length - 1 && Speed >= TopOf(Gear))
+        if (Gear < Gears.Length - 1 && roadSpeed >= TopOf(Gear))
             (Gear, shiftSecondsLeft) = (Gear + 1, ShiftSeconds);
-        else if (Gear > 0 && Speed < ShiftDownShare * TopOf(Gear - 1))
+        else if (Gear > 0 && roadSpeed < ShiftDownShare * TopOf(Gear - 1))
             Gear--;
 
         // A standing car slips its clutch, so the pedal alone raises the revs.
         float free = IdleRevs + Throttle * (CanControl ? 0.3f : 0.7f);
-        Revs = Maths.MoveTowards(Revs, Maths.Clamp(Speed / TopOf(Gear), free, 1f), RevsPerSecond * Clock.PhysicsStep);
+        Revs = Maths.MoveTowards(Revs, Maths.Clamp(roadSpeed / TopOf(Gear), free, 1f), RevsPerSecond * Clock.PhysicsStep);
     }
 
     private float DriveTorque()
@@ -49,6 +49,6 @@ public sealed partial class GearedCar
             return 0f;
 
         float limit = Direction == Forwards ? MaxSpeed : ReverseTopSpeed;
-        return Direction * Throttle * EngineTorque * Gears[Gear].Pull * Maths.InverseLerp(limit + LimiterRange, limit, Speed);
+        return Direction * Throttle * EngineTorque * Gears[Gear].Pull * Maths.InverseLerp(limit + LimiterRange, limit, roadSpeed);
     }
 }

@@ -1,11 +1,14 @@
 namespace Hairpin.Plugins;
 
 /// <summary>A rear-driven car with an automatic gearbox. It reads the player's controls itself, unless something else drives it.</summary>
-/// <remarks>Speeds are in kilometres an hour. It goes backwards on its brake input.</remarks>
+/// <remarks>Speeds are in kilometres an hour, except <see cref="Speed"/>. It goes backwards on its brake input.</remarks>
 public sealed partial class GearedCar : Component
 {
     /// <summary>Per metre a second.</summary>
     public const float KilometresPerHour = 3.6f;
+
+    /// <summary>The unit of <see cref="Speed"/> per metre a second: steps of two kilometres an hour, which a gauge doubles.</summary>
+    public const float SpeedUnit = KilometresPerHour / 2f;
 
     public const int Forwards = 1;
     public const int Backwards = -1;
@@ -20,6 +23,7 @@ public sealed partial class GearedCar : Component
     private const float EngineBraking = 0.08f;
 
     private Body body = null!; // Found on creation.
+    private float roadSpeed;
     private float handbrakeInput;
 
     public required CarAxle Front { get; init; }
@@ -58,8 +62,8 @@ public sealed partial class GearedCar : Component
     /// <summary><see cref="Forwards"/> or <see cref="Backwards"/>.</summary>
     public int Direction { get; set; } = Forwards;
 
-    /// <summary>Never negative.</summary>
-    public float Speed { get; private set; }
+    /// <summary>As drivers, brake zones and gauges count it, in <see cref="SpeedUnit"/>. Never negative.</summary>
+    public float Speed => roadSpeed / KilometresPerHour * SpeedUnit;
 
     /// <summary>The pedal that drives the car in its present direction.</summary>
     internal float Throttle => Maths.Clamp01(Direction == Forwards ? GasInput : BrakeInput);
@@ -81,7 +85,7 @@ public sealed partial class GearedCar : Component
 
     protected override void OnPhysicsStep()
     {
-        Speed = body.Velocity.Length() * KilometresPerHour;
+        roadSpeed = body.Velocity.Length() * KilometresPerHour;
         if (HasExternalController)
             handbrakeInput = 0f;
         else
@@ -107,7 +111,7 @@ public sealed partial class GearedCar : Component
 
     private float BrakeShare()
     {
-        if (!CanControl && Speed < StandingSpeed)
+        if (!CanControl && roadSpeed < StandingSpeed)
             return 1f;
 
         // The pedal is progressive: a light touch hardly slows the car.

@@ -66,7 +66,7 @@ public sealed class CarDriverTests : EngineTest
             route.waypointList.items = [new SceneObject("Far").At(0f, 0f, 500f).Transform, new SceneObject("Further").At(0f, 0f, 900f).Transform];
 
             var car = new SceneObject("Car");
-            car.Add(new Body { UseGravity = false, Velocity = Vector3.Forward * speed / GearedCar.KilometresPerHour });
+            car.Add(new Body { UseGravity = false, Velocity = Vector3.Forward * speed / GearedCar.SpeedUnit });
             car.Add<BoxCollider>();
             car.Add(new GearedCar { Front = Axle(1f), Rear = Axle(-1f) });
             return car.Add<KDM_AICarController>();

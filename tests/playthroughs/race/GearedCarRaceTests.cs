@@ -25,6 +25,7 @@ public sealed class GearedCarRaceTests : RaceTest
         Assert.Equal(0f, Vector2.Distance(slot.XZ(), Player.Transform.Position.XZ()), 0.1f);
         RunSeconds(3f);
         Assert.Contains(OnScreen.Texts(), text => text == $"{(int)(2f * Car.Speed)} \n<size=200>kmph</size>");
+        Assert.Equal(3.6f * Car.Require<Body>().Velocity.Length(), 2f * Car.Speed, tolerance: 2f);
 
         RunTo(RaceState.Complete);
         Assert.Equal((1, coins + Track.Reward), (Game.playerRank, Coins));

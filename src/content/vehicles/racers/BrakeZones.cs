@@ -56,7 +56,7 @@ public static class BrakeZones
             {
                 float pedal = MathF.Sqrt(Maths.Clamp01((entry * entry - exit * exit) / (2f * ZoneLength * car.Braking)));
                 float target = (entry + exit) / 2f / (pedal > HoldingThrottle ? 1f + pedal : 1f - HoldingThrottle);
-                yield return (point, new CarBrakeZone { TargetSpeed = target * GearedCar.KilometresPerHour });
+                yield return (point, new CarBrakeZone { TargetSpeed = target * GearedCar.SpeedUnit });
             }
             entry = exit;
         }

@@ -53,7 +53,7 @@ public static class Drivers
     public static void SeatGearedCarOpponent(Racer racer, float topSpeed, int place) => racer.Root.Add(new KDM_AICarController
     {
         limitSpeed = true,
-        maximumSpeed = topSpeed * GearedCar.KilometresPerHour,
+        maximumSpeed = topSpeed * GearedCar.SpeedUnit,
         nextWaypointPassRadius = 16 - place % 3 * 2,
         obstacleLayers = LayerMask.Of(GameLayers.Default) | LayerMask.Of(GameLayers.Barriers),
     });

@@ -4,7 +4,7 @@ using Quarl;
 namespace Hairpin.Game;
 
 /// <summary>Drives a <see cref="GearedCar"/> from waypoint to waypoint: an opponent's, or the player's after the finish.</summary>
-/// <remarks>Speeds are the car's, in kilometres an hour.</remarks>
+/// <remarks>Speeds are the car's, in <see cref="GearedCar.SpeedUnit"/>.</remarks>
 public sealed partial class KDM_AICarController : Component
 {
     private const float DifficultyDelaySeconds = 0.5f;

@@ -3,7 +3,7 @@ using Quarl;
 
 namespace Hairpin.Game;
 
-/// <summary>Writes the speed of the <see cref="GearedCar"/> above it on its label, doubled for show.</summary>
+/// <summary>Writes the speed of the <see cref="GearedCar"/> above it on its label, doubled to give kilometres an hour.</summary>
 public sealed class SpeedIndicator : Component
 {
     public GearedCar? carController;
