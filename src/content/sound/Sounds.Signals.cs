@@ -9,9 +9,9 @@ public static partial class Sounds
     /// <summary>One step of a number counting up.</summary>
     public static SoundClip CounterTick => Once(0.06f, 0.18f, sound => Tone(sound, _ => 1760f, Sine).Pluck(0.012f));
 
-    public static SoundClip Countdown => Once(0.35f, 0.4f, sound => Beep(sound, 440f));
+    public static SoundClip Countdown => Once(0.35f, 0.22f, sound => Beep(sound, 440f));
 
-    public static SoundClip Go => Once(0.9f, 0.45f, sound => Beep(sound, 880f));
+    public static SoundClip Go => Once(0.9f, 0.22f, sound => Beep(sound, 880f));
 
     public static SoundClip Checkpoint => Once(0.9f, 0.45f, sound => Chime(sound, 0.07f, 76, 81, 88));
 

@@ -20,8 +20,8 @@ public static partial class Sounds
         .Add(Hiss(sound, 13).LowPass(170f, 1.2f).Waver(23, 0.5f), 4f)
         .Add(Crackle(sound, 14, share: 0.012f).BandPass(1700f, 0.7f), 1.6f));
 
-    /// <summary>Tyres rolling on asphalt.</summary>
-    public static SoundClip RoadRoar => Looping(2f, 0.15f, sound => Hiss(sound, 15).BandPass(420f, 0.6f));
+    /// <summary>Tyres on asphalt and air going by.</summary>
+    public static SoundClip RoadRoar => Looping(2f, 0.3f, sound => Hiss(sound, 15).BandPass(420f, 0.6f));
 
     public static SoundClip GearChange => Once(0.25f, 0.35f, sound => sound
         .Add(Thump(110f, 0.03f))
@@ -42,6 +42,11 @@ public static partial class Sounds
 
     /// <summary>Bodywork glancing off a barrier.</summary>
     public static SoundClip Scrape => Once(0.6f, 0.4f, sound => Hiss(sound, 21).BandPass(time => 3000f - 2200f * time, 3f).Ring(1240f, 25f, 6f).Pluck(0.2f));
+
+    /// <summary>Bodywork that stays on a barrier.</summary>
+    public static SoundClip Grinding => Looping(2f, 0.45f, sound => sound
+        .Add(Hiss(sound, 50).BandPass(2100f, 2f).Ring(1240f, 25f, 5f).Waver(31, 0.6f))
+        .Add(Hiss(sound, 51).LowPass(320f).Waver(17, 0.6f), 1.5f));
 
     public static SoundClip Siren => Looping(4f, 0.22f, sound =>
         Tone(sound, time => 930f + 310f * Sine(time / 2f), Square).BandPass(1200f, 0.9f));

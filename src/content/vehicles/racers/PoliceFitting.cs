@@ -10,11 +10,19 @@ internal static class PoliceFitting
     public static void Fit(Racer racer, Vector3[] beacons) => racer.Root.Add(new PoliceLights
     {
         time = 14f,
-        policeAudioSource = racer.AddSound(new SceneObject("Siren", racer.Root), SirenVolume),
+        policeAudioSource = Siren(racer),
         policeAudioClips = [Sounds.Siren],
         RedLights = [Beacon(racer.Model, Palette.TailLight, [.. beacons.Select(beacon => beacon with { X = -beacon.X })])],
         BlueLights = [Beacon(racer.Model, Palette.Blue.LerpTo(Palette.Sky, 0.4f), beacons)],
     });
+
+    /// <summary>It loops by itself: restarted by the lights, it would fall silent for a frame and click.</summary>
+    private static SoundSource Siren(Racer racer)
+    {
+        SoundSource siren = racer.AddSound(new SceneObject("Siren", racer.Root), SirenVolume);
+        siren.Loop = true;
+        return siren;
+    }
 
     /// <summary>One light serves all the lamps of a colour, since only a few can shine at once.</summary>
     private static Light Beacon(VehicleModel model, Color color, Vector3[] lamps)
@@ -23,7 +31,7 @@ internal static class PoliceFitting
             .Place("Lit Beacons", model.Frame);
         faces.Require<MeshRenderer>().CastsShadows = false;
         SceneObject holder = model.Mount("Beacon", lamps[0] + new Vector3(3f * lamps[0].X, 0.3f, 0f)).Owner;
-        Light light = holder.Add(new Light { Color = color, Intensity = 3f, Range = 5f });
+        Light light = holder.Add(new Light { Color = color, Intensity = 1.3f, Range = 3.6f });
         holder.Add(new LampFace(light, faces));
         return light;
     }
