@@ -27,7 +27,7 @@ public static class Environments
         CloudCover = 0.15f,
         CloudColor = Color.Hex(0x2A3760),
         Stars = 1f,
-        AmbientAbove = Color.Hex(0x566290),
+        AmbientAbove = Color.Hex(0x606D9C),
         AmbientBelow = Color.Hex(0x424764),
     }, Color.Hex(0x9DB4FF), 0.3f, new(24f, 155f, 0f));
 
@@ -40,9 +40,9 @@ public static class Environments
         Glow = Color.Hex(0xFFC060),
         DiscSize = 5f,
         CloudColor = Color.Hex(0xFF9E94),
-        AmbientAbove = Color.Hex(0xA294B4),
-        AmbientBelow = Color.Hex(0x84625A),
-    }, Color.Hex(0xFFA860), 1.15f, new(15f, 140f, 0f));
+        AmbientAbove = Color.Hex(0xB9AABF),
+        AmbientBelow = Color.Hex(0x967468),
+    }, Color.Hex(0xFFA860), 1.25f, new(19f, 140f, 0f));
 
     private static readonly Look Mountains = new(EnvironmentEnum.MOUNTAINS, new Sky
     {
