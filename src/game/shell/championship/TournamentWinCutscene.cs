@@ -7,6 +7,7 @@ namespace Hairpin.Game;
 public sealed class TournamentWinCutscene : Component
 {
     private const float ParkingDrag = 1000f;
+    private const float ParkingBrakeTorque = 100000f;
 
     public SceneObject? player;
     public Transform? playerSpawnPoint;
@@ -28,6 +29,10 @@ public sealed class TournamentWinCutscene : Component
         player.InChildren<IKRacer>()?.Owner.SetActive(false);
         if (player.Get<Body>() is { } body)
             (body.Velocity, body.AngularVelocity, body.Drag) = (Vector3.Zero, Vector3.Zero, ParkingDrag);
+
+        // A wheel keeps its last torque, and would go on spinning and smoking.
+        foreach (WheelCollider wheel in player.AllInChildren<WheelCollider>())
+            (wheel.MotorTorque, wheel.BrakeTorque) = (0f, ParkingBrakeTorque);
         CarRegistry.Current?.PlayerCamera?.InChildren<Listener>()?.Destroy();
     }
 }
