@@ -5,7 +5,11 @@ namespace Hairpin.Content;
 /// <summary>Makes a racer the kit's bike, with a rider. As with the car, the front tyre lets go first.</summary>
 internal static class KitBikeFitting
 {
-    private const float Mass = 400f;
+    public const float UsualMass = 400f;
+
+    /// <summary>For the rivals of the far heavier physics bike, which would sweep light ones aside. The springs take no more.</summary>
+    public const float BallastedMass = 1500f;
+
     private const float Travel = 0.2f;
 
     // The controller gives its wheels these when it starts.
@@ -15,10 +19,10 @@ internal static class KitBikeFitting
     /// <summary>The share of the cornering that the front tyre must supply; the steer helper does the rest.</summary>
     private const float FrontShare = 0.5f;
 
-    public static void Fit(Racer racer)
+    public static void Fit(Racer racer, float mass)
     {
         // Slow to pitch and to yaw for its size, or a kerb or a rival's elbow would throw it.
-        (racer.Body.Mass, racer.Body.Inertia) = (Mass, new Vector3(1100f, 350f, 100f));
+        (racer.Body.Mass, racer.Body.Inertia) = (mass, mass * new Vector3(2.75f, 0.875f, 0.25f));
 
         // The hull reaches only to the knee: a blow far above the low centre of mass would tip the bike over its front wheel.
         racer.Hull.Center = racer.Hull.Center with { Y = 0.44f };

@@ -6,8 +6,6 @@ namespace Hairpin.Content;
 /// <summary>The templates from which a race spawns its vehicles: a <see cref="Racer"/>, a fitting that makes it go, and a driver.</summary>
 public static class RacerTemplates
 {
-    private const float SpeedLostPerPlace = 0.012f;
-
     /// <summary>Does the slow work ahead of time, on any thread.</summary>
     public static void Prepare(VehicleInfo vehicle) => VehicleModel.Prepare(vehicle);
 
@@ -30,8 +28,9 @@ public static class RacerTemplates
         else if (DrivesGearedCar(owned, raceType))
             GearedCarFitting.Fit(racer);
         else
-            FitKit(racer, forDrifting: raceType == RaceType.Drift);
+            FitKit(racer, raceType);
         Drivers.SeatPlayer(racer);
+        Scrapes.Fit(racer);
         if (vehicle == owned)
             racer.FitSavedRims();
         return racer.Root;
@@ -41,21 +40,16 @@ public static class RacerTemplates
     public static List<SceneObject> Opponents(VehicleInfo vehicle, RaceType raceType, AiDifficulty difficulty) =>
         [.. VehicleCatalogue.RivalPaints(vehicle).Select((paint, place) => DrivesGearedCar(vehicle, raceType)
             ? GearedOpponent(vehicle, paint, difficulty, place)
-            : Opponent(vehicle, paint, difficulty, place))];
+            : Opponent(vehicle, paint, raceType, difficulty, place))];
 
     /// <summary>Only the kit's controllers record a ghost, score at speed traps and drift, so those races fit them instead.</summary>
     private static bool NeedsKit(RaceType raceType) => raceType is RaceType.TimeTrial or RaceType.SpeedTrap or RaceType.Drift;
 
-    private static float OpponentsTopSpeed(VehicleInfo vehicle, AiDifficulty difficulty, int place) =>
-        RacerTuning.Of(vehicle).DrivenAt(difficulty).TopSpeed * (1f - SpeedLostPerPlace * place);
-
     /// <param name="place">In the pecking order, from 0 for the best.</param>
-    private static SceneObject Opponent(VehicleInfo vehicle, Color paint, AiDifficulty difficulty, int place) => Template.Build(() =>
+    private static SceneObject Opponent(VehicleInfo vehicle, Color paint, RaceType raceType, AiDifficulty difficulty, int place) => Template.Build(() =>
     {
-        // It keeps the vehicle's whole grip, as a reserve: the brake zones hold it to its pace through the bends.
-        RacerTuning tuning = RacerTuning.Of(vehicle) with { TopSpeed = OpponentsTopSpeed(vehicle, difficulty, place) };
-        var racer = new Racer(vehicle, paint, tuning, isPlayer: false);
-        FitKit(racer, forDrifting: false);
+        var racer = new Racer(vehicle, paint, RacerTuning.Of(vehicle).ForOpponent(difficulty, place), isPlayer: false);
+        FitKit(racer, raceType);
         Drivers.SeatOpponent(racer, difficulty, place);
         return racer.Root;
     });
@@ -64,15 +58,16 @@ public static class RacerTemplates
     {
         var racer = new Racer(vehicle, paint, RacerTuning.Of(vehicle), isPlayer: false);
         GearedCarFitting.Fit(racer);
-        Drivers.SeatGearedCarOpponent(racer, OpponentsTopSpeed(vehicle, difficulty, place), place);
+        Drivers.SeatGearedCarOpponent(racer, racer.Tuning.ForOpponent(difficulty, place).TopSpeed, place);
         return racer.Root;
     });
 
-    private static void FitKit(Racer racer, bool forDrifting)
+    private static void FitKit(Racer racer, RaceType raceType)
     {
-        if (racer.Model.Info.IsBike)
-            KitBikeFitting.Fit(racer);
+        VehicleInfo vehicle = racer.Model.Info;
+        if (vehicle.IsBike)
+            KitBikeFitting.Fit(racer, RidesPhysicsBike(vehicle, raceType) ? KitBikeFitting.BallastedMass : KitBikeFitting.UsualMass);
         else
-            KitCarFitting.Fit(racer, forDrifting);
+            KitCarFitting.Fit(racer, forDrifting: racer.IsPlayer && raceType == RaceType.Drift);
     }
 }

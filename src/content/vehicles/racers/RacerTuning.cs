@@ -26,5 +26,22 @@ public sealed record RacerTuning(float TopSpeed, float Acceleration, float Corne
         _ => Scaled(speed: 0.89f, grip: 0.7f),
     };
 
+    /// <summary>
+    /// The vehicle of the opponent at a place in the pecking order, from 0. The best get away from the grid with the player and the
+    /// rest string out behind, to be caught one by one. It keeps its whole grip as a reserve: the brake zones set its pace in bends.
+    /// </summary>
+    public RacerTuning ForOpponent(OpponentControl.AiDifficulty difficulty, int place)
+    {
+        // The easier drivers never open the throttle fully, which their engines make up for.
+        (float power, float lostPerPlace) = difficulty switch
+        {
+            OpponentControl.AiDifficulty.Easy => (1.65f, 0.045f),
+            OpponentControl.AiDifficulty.Hard => (1.1f, 0.018f),
+            _ => (1.35f, 0.03f),
+        };
+        float share = 1f - lostPerPlace * place;
+        return this with { TopSpeed = DrivenAt(difficulty).TopSpeed * share, Acceleration = Acceleration * power * share * share };
+    }
+
     public RacerTuning Scaled(float speed, float grip) => new(TopSpeed * speed, Acceleration, Cornering * grip, Braking * grip);
 }
