@@ -16,23 +16,26 @@ internal static class RaceCameras
         bool isBike = race.Vehicle.IsBike;
         var root = new SceneObject("Cameras");
         Camera grid = Lens("Grid camera", root, fieldOfView: 50f);
-        grid.Owner.Add(new OrbitAroundCamera { distance = 9f, height = 2.6f, rotateSpeed = 8f, x = -25f });
+        grid.Owner.Add(new OrbitAroundCamera { distance = isBike ? 5.5f : 8f, height = 1.7f, rotateSpeed = 8f, x = -25f });
 
         Camera finish = Lens("Finish camera", root, fieldOfView: 55f);
-        finish.Owner.Add(new OrbitAroundCamera { distance = isBike ? 5f : 6.5f, height = 2.2f, rotateSpeed = 16f, x = 140f });
+        finish.Owner.Add(new OrbitAroundCamera { distance = isBike ? 5f : 6.5f, height = 1.6f, rotateSpeed = 16f, x = 140f });
         finish.Owner.SetActive(false);
 
-        Camera chase = Lens("Player camera", root, fieldOfView: 62f);
+        Camera chase = Lens("Player camera", root, SpeedRush.StandingDegrees);
         chase.Enabled = false;
         chase.Owner.Add(new PlayerCamera
         {
-            distance = isBike ? 3.9f : 5.6f,
-            height = isBike ? 2f : 2.2f,
-            lookAtHeight = isBike ? 1.4f : 1.35f,
+            distance = isBike ? 4.2f : 6.3f,
+            height = isBike ? 2.2f : 2.6f,
+            lookAtHeight = isBike ? 1.45f : 1.55f,
             heightDamping = 12f,
             rotationDamping = 6f,
-            distanceMultiplier = 0.018f,
+            // The widening view already moves the vehicle away.
+            distanceBasedOnVelocity = false,
         });
+        chase.Owner.Add(new SoundSource { Clip = Sounds.RoadRoar, Loop = true, PlayOnEnable = true, Volume = 0f });
+        chase.Owner.Add(new SpeedRush(RacerTuning.Of(race.Vehicle).TopSpeed));
 
         if (!isBike)
             root.Add(new CarRegistry { PlayerCamera = chase });
@@ -47,7 +50,7 @@ internal static class RaceCameras
             playerCamera = chase,
             cinematicCamera = trackside,
             minimapCamera = Minimap.Build(root),
-            countdownCamerasContainer = CountdownShots(root, scale: isBike ? 0.75f : 1f),
+            countdownCamerasContainer = CountdownShots(root, race),
             finishPointCinematicCamera = finish.Owner.Add<CarShowCamera>(),
         });
     }
@@ -61,26 +64,26 @@ internal static class RaceCameras
             CullingMask = ~LayerMask.Of(GameLayers.Minimap),
         });
 
-    /// <summary>Three slow tracking shots: across the nose, along the flank, and up from behind to look down the road.</summary>
-    private static CountdownCameras CountdownShots(SceneObject parent, float scale)
+    /// <summary>Three slow tracking shots: back along the grid from the pole, across the nose, and up from behind.</summary>
+    private static CountdownCameras CountdownShots(SceneObject parent, RaceChoice race)
     {
+        Vector3 own = Circuit.GridSlot(race.Racers - 1), pole = Circuit.GridSlot(0) - own, middle = Vector3.Left * own.X;
+        Vector3 stretch = race.Vehicle.IsBike ? new(0.75f, 1f, 0.75f) : Vector3.One;
         var rig = new SceneObject("Countdown cameras", parent);
         return rig.Add(new CountdownCameras
         {
             _cameras =
             [
-                Shot(new(2.9f, 1f, 5f), new(1.9f, 0.9f, 4.9f), new(2f, 206f, 0f)),
-                Shot(new(-4.2f, 1.3f, -3.6f), new(-4f, 1.1f, -2.2f), new(4f, 52f, 0f)),
-                Shot(new(0f, 1.1f, -5.2f), new(0f, 2.4f, -7f), new(6f, 0f, 0f)),
+                Shot(middle + new Vector3(0f, 2.6f, pole.Z + 13f), middle + new Vector3(0f, 1.2f, 0.7f * pole.Z + 6f), new(5f, 180f, 0f)),
+                Shot(stretch * new Vector3(2.9f, 1f, 5f), stretch * new Vector3(1.9f, 0.9f, 4.9f), new(2f, 206f, 0f)),
+                Shot(stretch * new Vector3(0f, 1.1f, -5.2f), stretch * new Vector3(0f, 2.4f, -7f), new(6f, 0f, 0f)),
             ],
         });
 
         Camera Shot(Vector3 from, Vector3 to, Vector3 angles)
         {
-            Vector3 stretch = new(scale, 1f, scale);
             Camera camera = Lens("Shot", rig, fieldOfView: 52f);
-            camera.Owner.At(from * stretch, angles)
-                .Add(new TweenAnimation { Position = (from * stretch, to * stretch), Seconds = ShotSeconds });
+            camera.Owner.At(from, angles).Add(new TweenAnimation { Position = (from, to), Seconds = ShotSeconds });
             camera.Owner.SetActive(false);
             return camera;
         }

@@ -22,10 +22,11 @@ internal static class RacerMarkers
         plate.With(Palette.Yellow).Box(new Vector3(-1.13f, 0f, 0.02f), new Vector3(0.44f, 0.44f, 0.01f));
         plate.ToModel().AddTo(new SceneObject("Plate", root)).CastsShadows = false;
 
+        root.Add<FacesViewer>();
         root.Add(new RacerName
         {
             positionOffset = new Vector3(0f, 2.3f, 0f),
-            visibleDistance = 40f,
+            visibleDistance = 55f,
             racerPosition = Text("Position", -1.13f, 3.2f, Palette.Ink, Alignment.Center),
             racerName = Text("Name", -0.82f, 2.4f, Palette.White, Alignment.Left),
             racerDistance = Text("Distance", 1.28f, 1.7f, Palette.Silver, Alignment.Right),

@@ -16,7 +16,11 @@ public static class Drivers
 
         VehicleModel model = racer.Model;
         model.Eye.Owner.Add(new ChildCameraPosition { mode = PlayerCamera.CameraMode.FirstPerson });
-        new SceneObject("Bumper View", racer.Root).At(0f, 0.75f, model.Shape.Collider.Max.Z + 0.2f).Add<ChildCameraPosition>();
+        if (model.Info.IsBike)
+            model.Eye.Owner.Add(new SteadyHead(model.Body));
+
+        // Just inside the hull, or it would look into a rival that the vehicle is touching.
+        new SceneObject("Bumper View", racer.Root).At(0f, 0.9f, model.Shape.Collider.Max.Z - 0.3f).Add<ChildCameraPosition>();
     }
 
     /// <summary>
@@ -34,7 +38,7 @@ public static class Drivers
             difficulty = difficulty,
             steerSensitivity = 0.07f,
             avoidanceSensitivity = 0.25f,
-            maxWanderDistance = 4f,
+            maxWanderDistance = 6f,
             overtakeStrength = 3f,
             cautionSpeed = 0.25f,
             cautionAngle = 100f,

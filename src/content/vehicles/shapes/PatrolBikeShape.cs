@@ -22,7 +22,7 @@ internal static class PatrolBikeShape
         body.PlateHanger(new(0f, 0.74f, -0.92f), new(0f, 0.66f, -1.06f));
         body.With(TailLamp).BevelledBox(TailLight, new(0.22f, 0.06f, 0.05f), 0.012f);
         body.With(Carbon).Box(Beacons[0] with { X = 0f, Y = 1.035f }, new(0.38f, 0.03f, 0.12f));
-        new Hull(new(0.44f, 0.15f, 1.3f, 1.36f), new(0.56f, 0.2f, 1f, 1.22f), new(0.72f, 0.12f, 0.96f, 1.02f))
+        new Hull(new(0.47f, 0.12f, 1.2f, 1.25f), new(0.57f, 0.19f, 1f, 1.16f), new(0.72f, 0.12f, 0.96f, 1.02f))
             .Draw(body.With(Enamel(Palette.Window.LerpTo(Palette.Sky, 0.3f))), Hull.Boxy);
         body.Mirrored(() =>
         {
@@ -48,7 +48,7 @@ internal static class PatrolBikeShape
             Exhausts = [Exhaust with { X = -Exhaust.X }, Exhaust],
             Headlight = new Vector3(0f, 0.84f, 0.9f),
             TailLight = TailLight,
-            Eye = new Vector3(0f, 1.5f, 0.1f),
+            Eye = new Vector3(0f, 1.46f, 0.08f),
             Bike = new BikeShape(BikeParts.Steering(Grip, Iron), new(0f, 0.92f, -0.28f), 20f, Grip, Peg, Beacons),
         };
     }
