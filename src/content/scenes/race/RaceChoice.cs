@@ -18,6 +18,9 @@ public sealed record RaceChoice(
     /// <summary>A championship's bracket plays over the scene first, so there the player starts the countdown.</summary>
     public bool WaitsOnGrid => Mode == GameMode.CHAMPIONSHIP;
 
+    /// <summary>Whether <see cref="Vehicle"/> stands in for the one that the player chose.</summary>
+    public bool IsBorrowed { get; init; }
+
     public bool OnPhysicsBike => RacerTemplates.RidesPhysicsBike(Vehicle, Type);
 
     public bool InGearedCar => RacerTemplates.DrivesGearedCar(Vehicle, Type);
@@ -35,6 +38,9 @@ public sealed record RaceChoice(
             _ => Maths.Clamp(game.totalRacers + 1, 1, Circuit.GridSlots),
         };
         VehicleInfo entered = RacerTemplates.Entered(owned, game.raceType);
-        return new RaceChoice(track, entered, game.currentGameMode, game.raceType, game.aiDifficulty, Math.Max(game.lapCount, 1), racers);
+        return new RaceChoice(track, entered, game.currentGameMode, game.raceType, game.aiDifficulty, Math.Max(game.lapCount, 1), racers)
+        {
+            IsBorrowed = entered != owned,
+        };
     }
 }

@@ -31,6 +31,8 @@ internal static class DrivingHud
         AddCountdown(panel, hud.racingUI);
         AddBriefing(panel, race);
         AddMessages(panel, hud.racingUI);
+        if (PitStop.LaneOf(race) is { } pit)
+            AddPitCall(panel, race, pit);
         if (!App.IsTouchDevice)
             panel.AddIconButton("Pause", Icons.Pause, Spot.TopRight(Edge - 8f, Edge, 48f, 40f), hud.PauseResume).Unfocusable();
     }
@@ -69,7 +71,7 @@ internal static class DrivingHud
         for (int place = 0; place < race.Racers; place++)
         {
             Label[] cells = panel.AddRacerRow(place, row.Down(place, RowGap),
-                [(32f, Alignment.Center), (row.Size.X - 32f, Alignment.Left)], Theme.Glass);
+                [(32f, Alignment.Center), (row.Size.X - 32f, Alignment.Left)], Theme.Glass with { A = 0.92f });
             cells[0].Size = cells[1].Size = 15f;
             readouts.inRaceStandings.Add(new RaceUI.RacerInfoUI { position = cells[0], name = cells[1] });
         }
@@ -108,7 +110,9 @@ internal static class DrivingHud
 
     private static void AddMinimap(SceneObject panel, Texture picture)
     {
-        SceneObject shown = ShownWhile.Group(panel, "Minimap", () => CameraManager.instance?.minimapCamera is { Enabled: true });
+        // Until the start, the briefing has its place.
+        SceneObject shown = ShownWhile.Group(panel, "Minimap",
+            () => RaceManager.instance is { raceStarted: true } && CameraManager.instance?.minimapCamera is { Enabled: true });
         Image map = shown.AddImage("Map", MapSpot, new Sprite(picture));
         map.IsRound = true;
         map.AddImage("Rim", Spot.Fill(-4f), Plates.Ring, Theme.Raised);
@@ -132,6 +136,11 @@ internal static class DrivingHud
         (readouts.redLight, readouts.yellowLight, readouts.greenLight) =
             (Light(-1, Theme.Bad), Light(0, Theme.Gold), Light(1, Theme.Good));
 
+        // The green lamp comes on with the last number, three seconds early. It stays a ring until the racers may go.
+        Transform green = readouts.greenLight.Transform.Children[0];
+        ShownWhile.Group(green, "Not yet", () => RaceManager.instance is { raceStarted: false })
+            .AddImage("Shutter", Spot.Fill(32f), Plates.Disc, Theme.Night);
+
         SceneObject Light(int place, Color color)
         {
             Image housing = panel.AddImage("Light", Spot.Top(0f, 90f, 58f, 58f).Across(place, gap: 8f), Plates.Disc,
@@ -146,15 +155,26 @@ internal static class DrivingHud
     private static void AddBriefing(SceneObject panel, RaceChoice race)
     {
         SceneObject briefing = ShownWhile.Group(panel, "Briefing", () => RaceManager.instance is { raceStarted: false });
-        SceneObject goal = briefing.AddPanel("Goal", Spot.Bottom(0f, App.IsTouchDevice ? 184f : 24f, 600f, 78f));
+        SceneObject goal = briefing.AddPanel("Goal", App.IsTouchDevice ? Spot.Bottom(-85f, 16f, 430f, 104f) : Spot.Bottom(0f, 24f, 600f, 78f));
         RaceBriefing.AddGoal(goal.AddGroup("Text", Spot.Fill(14f, 8f, 14f, 8f)), race.Type, Alignment.Center);
         if (!App.IsTouchDevice)
             DrivingKeys.AddCard(briefing, Edge, 24f, race);
     }
 
+    /// <summary>Shown on the way to the pit lane, on the one lap at whose end the crew is waiting.</summary>
+    private static void AddPitCall(SceneObject panel, RaceChoice race, PitLane pit)
+    {
+        const float NoticeMetres = 320f;
+        float mouth = (race.Laps - 1) * race.Circuit.Length + pit.WallFrom;
+        SceneObject call = ShownWhile.Group(panel, "Pit call", () => race.Laps > 1
+            && mouth - RaceManager.instance?.player.IfExists()?.Get<ProgressTracker>()?.progressDistance is > 0f and < NoticeMetres);
+        call.AddStrip("Plate", Spot.Top(0f, 84f, 440f, 44f))
+            .AddHeadline("PIT LANE OPEN: KEEP RIGHT", Spot.Fill(20f, 2f, 20f, 2f), 24f, Alignment.Center, Theme.Gold);
+    }
+
     private static void AddMessages(SceneObject panel, RaceUI.RacingUI readouts)
     {
-        readouts.raceInfo = AddMessage(panel, Spot.Top(0f, 214f, 680f, 50f), 36f).Named("News");
+        readouts.raceInfo = AddMessage(panel, Spot.Top(0f, 208f, 760f, 56f), 42f).Named("News");
         readouts.wrongwayImage = panel.AddIcon(Icons.Warning, Spot.Top(0f, 84f, 64f, 64f), Theme.Bad);
         readouts.wrongwayImage.Enabled = false;
         readouts.wrongwayText = AddMessage(panel, Spot.Top(0f, 146f, 560f, 66f), 54f, Theme.Bad);

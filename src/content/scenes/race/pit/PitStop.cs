@@ -9,11 +9,14 @@ internal static class PitStop
     /// <summary>Metres before the box. A longer jump to it could carry the player's progress past a node of the route.</summary>
     private const float ZoneSetback = 6f;
 
-    /// <summary>Builds nothing without a pit lane or a car, or in an elimination, whose clock would run on through the scene.</summary>
+    /// <summary>There is no stop without a pit lane or a car, or in an elimination, whose clock would run on through the scene.</summary>
+    public static PitLane? LaneOf(RaceChoice race) =>
+        race.IsBorrowed || race.Vehicle.IsBike || race.Type == RaceManager.RaceType.Elimination ? null : race.Circuit.PitLane;
+
     public static void Build(RaceChoice race, int vehicleIndex)
     {
         VehicleInfo vehicle = VehicleCatalogue.All[vehicleIndex];
-        if (race.Circuit.PitLane is not { } lane || vehicle.IsBike || race.Type == RaceManager.RaceType.Elimination)
+        if (LaneOf(race) is not { } lane)
             return;
 
         SceneObject box = new SceneObject("Pit box").At(lane.Box);
