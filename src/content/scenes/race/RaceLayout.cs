@@ -15,6 +15,7 @@ public static class RaceLayout
     /// <summary>The route's lap ends after the line, so that nobody who is still racing gets past 100 percent.</summary>
     private const float FirstNodeDistance = 9f;
 
+    private const float LaneOffset = 1.7f;
     private const float GateHeight = 12f;
     private const float GateDepth = 4f;
     private const float UsualCheckpointSpacing = 300f;
@@ -25,12 +26,14 @@ public static class RaceLayout
     private const float FallDepth = 60f;
 
     /// <summary>Returns the layout's root, inactive until the level controller picks it.</summary>
-    public static SceneObject Build(RaceChoice race)
+    public static SceneObject Build(RaceChoice race, IReadOnlyList<SceneObject> opponents)
     {
         Circuit circuit = race.Circuit;
         var root = new SceneObject("Layout");
         root.SetActive(false);
-        BuildRoute(circuit, root);
+        BuildRoute(circuit, root, "Route", aside: 0f);
+        if (race.InGearedCar)
+            ShareOutLanes(circuit, root, opponents);
         BuildGrid(root);
         BuildFinishLine(circuit, root);
 
@@ -49,12 +52,22 @@ public static class RaceLayout
 
     internal static float CheckpointSpacing(Circuit circuit) => circuit.Length / MathF.Round(circuit.Length / UsualCheckpointSpacing);
 
-    private static void BuildRoute(Circuit circuit, SceneObject layout)
+    private static WaypointCircuit BuildRoute(Circuit circuit, SceneObject layout, string name, float aside)
     {
-        WaypointCircuit route = new SceneObject("Route", layout).Add<WaypointCircuit>();
+        WaypointCircuit route = new SceneObject(name, layout).Add<WaypointCircuit>();
         foreach ((int index, CircuitPoint point) in circuit.Every(NodeSpacing, FirstNodeDistance).Index())
-            new SceneObject($"{index:000}", route).At(point.Position);
+            new SceneObject($"{index:000}", route).At(point.Beside(aside));
         route.AddWaypointsFromChildren();
+        return route;
+    }
+
+    /// <summary>The geared cars' drivers aim straight at their nodes, and on one route would run in single file.</summary>
+    private static void ShareOutLanes(Circuit circuit, SceneObject layout, IReadOnlyList<SceneObject> opponents)
+    {
+        WaypointCircuit[] lanes =
+            [BuildRoute(circuit, layout, "Left lane", -LaneOffset), BuildRoute(circuit, layout, "Right lane", LaneOffset)];
+        foreach ((int place, SceneObject opponent) in opponents.Index())
+            opponent.Require<KDM_AICarController>().waypointsContainer = lanes[place % lanes.Length];
     }
 
     private static void BuildGrid(SceneObject layout)

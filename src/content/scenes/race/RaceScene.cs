@@ -95,11 +95,14 @@ public static class RaceScene
             opponentPointer = RacerMarkers.OpponentPointer(),
             racerName = RacerMarkers.NameLabel(),
             ghostShader = Shading.LitTransparent,
+            ghostAlpha = 0.2f,
         });
         RaceTargets.Set(director, race);
         root.Add<DataLoader>();
         root.Add<ReplayManager>();
         root.Add<RankManager>();
+        if (!race.InGearedCar)
+            root.Add(new LapOfHonour(race.Circuit, RacerTuning.Of(race.Vehicle)));
         return director;
     }
 
@@ -112,7 +115,7 @@ public static class RaceScene
         };
 
         // A track has one layout. It is listed where the controller will look, with the spare entry after it that a career needs.
-        var layout = new Gameplay_Level_Props(RaceLayout.Build(race), FreeRacePrize(race.Track));
+        var layout = new Gameplay_Level_Props(RaceLayout.Build(race, director.opponentCars), FreeRacePrize(race.Track));
         Gameplay_Level_Props[] levels =
             [.. Enumerable.Range(1, Game.CurrentLevel + 1).Select(level => level == Game.CurrentLevel ? layout : new())];
         _ = race.Mode switch
@@ -149,6 +152,7 @@ public static class RaceScene
             },
             additionalGameSounds = [new("Button", Sounds.Button)],
             backgroundMusic = [.. Sounds.RaceMusic],
+            musicVolume = 0.2f,
             playMode = SoundManager.PlayMode.Random,
         });
 

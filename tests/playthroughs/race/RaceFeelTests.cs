@@ -1,0 +1,60 @@
+using Hairpin.Content;
+using Quarl;
+using static Quarl.RaceManager;
+
+namespace Hairpin.Tests.Playthroughs;
+
+/// <summary>What a race scene adds round the rules for the player's sake.</summary>
+public sealed class RaceFeelTests : RaceTest
+{
+    [Theory]
+    [InlineData("Street Coupe")]
+    [InlineData("Road Bike")]
+    [InlineData("Sport Bike")]
+    public void After_the_finish_the_vehicle_drives_on_round_the_bends_by_itself(string vehicle)
+    {
+        EnterSprint(game => (game.totalRacers, game.CurrentPlayer) = (0, VehicleCatalogue.All.Select(entry => entry.Name).ToList().IndexOf(vehicle)));
+        Drive();
+        RunTo(RaceState.Complete);
+
+        RunUntil(() =>
+        {
+            Vector3 place = Player.Transform.Position;
+            CircuitPoint road = Track.Circuit.Nearest(place);
+            Assert.InRange(Vector3.Distance(place, road.Position), 0f, Track.Circuit.HalfWidth);
+            return road.Distance > Track.Circuit.Length / 2f;
+        }, 40f);
+    }
+
+    [Fact]
+    public void A_barrier_strikes_sparks_and_the_road_does_not()
+    {
+        EnterSprint(game => game.totalRacers = 0);
+        RunToStart();
+        Scrapes scrapes = Player.Require<Scrapes>();
+        InputDevices.SetKey(Key.UpArrow, true);
+
+        RunUntil(() => scrapes.Sparks.Count > 0, 20f);
+
+        Vector3 place = Player.Transform.Position;
+        Assert.True(Vector3.Distance(place, Track.Circuit.Nearest(place).Position) > Track.Circuit.HalfWidth);
+        Assert.True(scrapes.Sound.Volume > 0f);
+    }
+
+    [Fact]
+    public void The_pit_lane_is_announced_only_before_the_final_lap()
+    {
+        Enter(TrackCatalogue.All.First(track => track.Circuit.PitLane is not null), game => (game.lapCount, game.totalRacers) = (3, 0));
+        Drive();
+        HashSet<int> laps = [];
+
+        RunUntil(() =>
+        {
+            if (Stage.Find("Pit call")?.InChildren<Label>() is { IsRunning: true })
+                laps.Add(Player.lap);
+            return Race.raceCompleted;
+        }, LongestRaceSeconds);
+
+        Assert.Equal([2], laps);
+    }
+}
