@@ -40,6 +40,7 @@ public sealed class BracketTests : MenuTest
 
         RunSeconds(20f);
         Assert.Equal(("Bracket", "YOU", true), (Stage.SceneName, Cup.TournamentWinner?.name, Cup.final.IsCompleted));
+        Assert.Equal(0, TournamentTree.currentRaceUiObjId);
     }
 
     [Fact]

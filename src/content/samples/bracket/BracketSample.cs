@@ -70,6 +70,9 @@ public static class BracketSample
     {
         Game.isPlayerInTournamentRace = false;
         (Clock.TimeScale, Listener.Paused) = (1f, false);
+
+        // The panel hears of the cup's end only while it is shown.
+        tree.panel.SetActive(true);
         tournament.EndCurrentRace(SampleRace.IsWon);
         tournament.FindNextRace();
         tree.Show();
