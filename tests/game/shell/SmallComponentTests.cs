@@ -87,6 +87,30 @@ public sealed class SmallComponentTests : EngineTest
         Assert.True(Vector3.Distance(new Vector3(20f, 40f, 10f), rotator.Transform.LocalEulerAngles) < 0.1f);
     }
 
+    [Fact]
+    public void The_free_camera_looks_about_only_under_the_right_button_and_flies_where_it_looks()
+    {
+        Transform flyer = Add(new FreeflightCamera()).Transform;
+        InputDevices.MovePointer(new Vector2(100f, 0f));
+        RunFrames();
+        InputDevices.MovePointer(new Vector2(100f, 50f));
+        RunFrames();
+        Assert.Equal(Vector3.Forward, flyer.Forward);
+
+        InputDevices.SetKey(Key.MouseRight, down: true);
+        RunFrames();
+        InputDevices.MovePointer(new Vector2(100f, 700f));
+        RunFrames();
+        Assert.Equal(0.5f, flyer.Forward.AngleTo(Vector3.Up), 0.05f);
+
+        InputDevices.SetKey(Key.W, down: true);
+        InputDevices.SetKey(Key.LeftShift, down: true);
+        RunSeconds(1f);
+        float height = flyer.Position.Y;
+        RunSeconds(1f);
+        Assert.Equal(50f, flyer.Position.Y - height, 0.1f);
+    }
+
     [Theory]
     [InlineData(20, "#e80101")]
     [InlineData(30, "#e8da01")]

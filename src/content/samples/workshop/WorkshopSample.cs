@@ -15,6 +15,7 @@ public static class WorkshopSample
         PersistentServices.Build();
         GameManager.LoadSaveOnce();
         WorkshopYard.Build();
+        AddMarks();
         Action playSound = WorkshopBooths.Build();
 
         SceneObject canvas = Ui.NewCanvas("Canvas");
@@ -42,6 +43,16 @@ public static class WorkshopSample
             Spot cell = Spot.TopBand(0f, 40f).Between((float)place / commands.Length, (place + 1f) / commands.Length);
             row.AddButton(text, cell, action).Unfocusable().WithShortcuts(key);
         }
+    }
+
+    /// <summary>The components that only hold settings, and so have nothing to show in a booth.</summary>
+    private static void AddMarks()
+    {
+        var marks = new SceneObject("Authoring marks");
+        marks.Add<AutoPrefab>();
+        marks.Add<AutoPrefabSettings>();
+        marks.Add<GizmoObject>();
+        marks.Add<RendererEnableDisableHandler>();
     }
 
     private static void AddReadouts(Panel page)

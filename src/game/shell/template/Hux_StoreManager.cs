@@ -1,3 +1,5 @@
+using Quarl;
+
 namespace Hairpin.Game;
 
 /// <summary>Something that the template store sells.</summary>
@@ -18,8 +20,6 @@ public sealed class Hux_StoreManager : Component
 {
     public VirtualItem[] VirtualItems = [];
     public Label? Coins;
-
-    private int? shownCoins;
 
     protected override void OnStart()
     {
@@ -47,11 +47,7 @@ public sealed class Hux_StoreManager : Component
         Hux_SaveLoad.SaveProgress();
     }
 
-    public void UpdateCoins()
-    {
-        if (shownCoins != SaveData.Instance.Coins)
-            Coins?.Text = $"{shownCoins = SaveData.Instance.Coins}";
-    }
+    public void UpdateCoins() => Coins.Show($"{SaveData.Instance.Coins}");
 
     public void CloseStore()
     {

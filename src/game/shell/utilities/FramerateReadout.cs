@@ -13,6 +13,9 @@ public sealed class FramerateReadout : Component
     public Key keyCode;
     public required Label FramerateCounterText;
 
+    /// <summary>Not read: the colours go by fixed rates.</summary>
+    public float targetFrameRate = 30f;
+
     private float deltaTime;
     private string pcSpecs = "";
     private string qualitySettings = "";
