@@ -11,10 +11,9 @@ internal enum Features
     Textured = 1 << 1,
     Glossy = 1 << 2,
     Mirror = 1 << 3,
-    CutOut = 1 << 4,
-    Blended = 1 << 5,
-    Shadowed = 1 << 6,
-    Starry = 1 << 7,
+    Blended = 1 << 4,
+    Shadowed = 1 << 5,
+    Starry = 1 << 6,
 }
 
 /// <summary>Every shader's inputs, each named as in the shaders but for their prefix.</summary>
@@ -99,9 +98,7 @@ internal sealed unsafe class ShaderProgram
 
     private static string Defines(Features features) => string.Concat(Enum.GetValues<Features>()
         .Where(feature => (features & feature) != 0)
-        .Select(feature => $"#define {string.Concat(feature.ToString().Select(SnakeCase)).TrimStart('_')}\n"));
-
-    private static string SnakeCase(char letter) => char.IsUpper(letter) ? $"_{letter}" : $"{char.ToUpperInvariant(letter)}";
+        .Select(feature => $"#define {feature.ToString().ToUpperInvariant()}\n"));
 
     private static string Source(string file)
     {

@@ -103,13 +103,7 @@ internal sealed unsafe class ShadowPass(Gpu gpu)
             if (material.Shading.IsSeeThrough || material.DecalLevel > 0)
                 continue;
 
-            var holes = material.Shading.Blending == Blending.CutOut ? material.MainTexture : null;
-            ShaderProgram program = gpu.Use("caster", holes is null ? Features.None : Features.CutOut);
-            if (holes is not null)
-            {
-                gpu.Bind(holes);
-                program.Set(Uniform.UvTransform, SurfacePass.UvTransformOf(material));
-            }
+            ShaderProgram program = gpu.Use("caster");
             program.Set(Uniform.Model, view.RelativeToEye(toWorld) * eyeToClip);
             gpu.Switch(EnableCap.CullFace, !material.TwoSided);
             gl.FrontFace(toWorld.GetDeterminant() < 0f ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);

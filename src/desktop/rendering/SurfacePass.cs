@@ -9,8 +9,6 @@ internal sealed class SurfacePass(Gpu gpu, ShadowPass shadows, Lamps lamps)
     private readonly GL gl = gpu.Gl;
     private readonly Vector4[] lampInputs = new Vector4[Lamps.Most * Lamps.VectorsEach];
 
-    public static Vector4 UvTransformOf(Material material) => new(material.Tiling, material.Offset.X, material.Offset.Y);
-
     public void Draw(in View view, ReadOnlySpan<DrawItem> items)
     {
         foreach (ref readonly DrawItem item in items)
@@ -44,9 +42,7 @@ internal sealed class SurfacePass(Gpu gpu, ShadowPass shadows, Lamps lamps)
     private (Features, int Lamps) VariantFor(in View view, in DrawItem item, Texture? texture)
     {
         (Material material, Shading shading) = (item.Material, item.Material.Shading);
-        Features features = (texture is null ? 0 : Features.Textured)
-            | (shading.Blending == Blending.CutOut ? Features.CutOut : 0)
-            | (shading.IsSeeThrough ? Features.Blended : 0);
+        Features features = (texture is null ? 0 : Features.Textured) | (shading.IsSeeThrough ? Features.Blended : 0);
         if (!shading.IsLit)
             return (features, 0);
 
@@ -80,7 +76,7 @@ internal sealed class SurfacePass(Gpu gpu, ShadowPass shadows, Lamps lamps)
         program.Set(Uniform.Color, (color with { A = Maths.Clamp01(color.A) }).ToVector4());
         program.Set(Uniform.Emission, Weather.Linear(material.Emission));
         program.Set(Uniform.Finish, new Vector3(material.Specular * (0.3f + 1.7f * material.Gloss), exponent, material.Reflectivity));
-        program.Set(Uniform.UvTransform, UvTransformOf(material));
+        program.Set(Uniform.UvTransform, new Vector4(material.Tiling, material.Offset.X, material.Offset.Y));
         program.Set(Uniform.FogPlane, material.Fogged && !isOverlay ? view.FogPlane : default);
         program.Set(Uniform.Coverage, material.Shading.Blending == Blending.Additive ? 0f : 1f);
 

@@ -1,12 +1,4 @@
-#ifdef CUT_OUT
-uniform sampler2D uTexture;
-in vec2 vUv;
-#endif
-
+// Only the depth is kept.
 void main()
 {
-#ifdef CUT_OUT
-    if (texture(uTexture, vUv).a < 0.5)
-        discard;
-#endif
 }

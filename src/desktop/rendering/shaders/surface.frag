@@ -102,11 +102,6 @@ void main()
     opacity *= uColor.a;
 #endif
 
-#ifdef CUT_OUT
-    if (texel.a * opacity < 0.5)
-        discard;
-    texel.rgb /= texel.a;
-#endif
 #ifndef BLENDED
     opacity = texel.a = 1.0;
 #endif
