@@ -87,7 +87,6 @@ public static class Runtime
             Simulation.StartStep();
             Callbacks.RunPass(Hook.PhysicsStep);
             Simulation.FinishStep();
-            Scheduler.StepRoutines();
         }
         Simulation.Show(Clock.StepFraction);
     }

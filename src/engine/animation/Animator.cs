@@ -23,9 +23,6 @@ public sealed class Animator : Component
 
     public float Speed { get; set; } = 1f;
 
-    /// <summary>Goes on while the time scale is 0.</summary>
-    public bool UsesRealTime { get; set; }
-
     /// <summary>0 at the playing clip's start and 1 at its end; it runs on past 1 for a clip that loops or holds.</summary>
     [field: Transient]
     public float NormalizedTime { get; set; }
@@ -90,7 +87,7 @@ public sealed class Animator : Component
         if (current is null)
             return;
 
-        NormalizedTime += Speed * (UsesRealTime ? Clock.RealDeltaTime : Clock.DeltaTime) / MathF.Max(current.Length, 1e-4f);
+        NormalizedTime += Speed * Clock.DeltaTime / MathF.Max(current.Length, 1e-4f);
         Sample();
         if (NormalizedTime >= 1f && current?.End == ClipEnd.Stop)
             current = null;

@@ -7,8 +7,6 @@ public static class Atmosphere
     private static readonly Color IndoorBelow = Color.Hex(0x55555A);
 
     private static Light? chosenSun;
-    private static Color? ambientAbove;
-    private static Color? ambientBelow;
 
     static Atmosphere() => Reset();
 
@@ -21,19 +19,8 @@ public static class Atmosphere
         set => chosenSun = value;
     }
 
-    /// <summary>The sky's own, until it is set.</summary>
-    public static Color AmbientAbove
-    {
-        get => ambientAbove ?? Sky?.AmbientAbove ?? IndoorAbove;
-        set => ambientAbove = value;
-    }
-
-    /// <inheritdoc cref="AmbientAbove"/>
-    public static Color AmbientBelow
-    {
-        get => ambientBelow ?? Sky?.AmbientBelow ?? IndoorBelow;
-        set => ambientBelow = value;
-    }
+    public static Color AmbientAbove => Sky?.AmbientAbove ?? IndoorAbove;
+    public static Color AmbientBelow => Sky?.AmbientBelow ?? IndoorBelow;
 
     public static bool FogEnabled { get; set; }
 
@@ -54,7 +41,7 @@ public static class Atmosphere
 
     internal static void Reset()
     {
-        (Sky, chosenSun, ambientAbove, ambientBelow) = (null, null, null, null);
+        (Sky, chosenSun) = (null, null);
         (FogEnabled, FogColor, FogStart, FogEnd, Haze, Wetness) = (false, Color.Hex(0xBFDDF5), 60f, 700f, 0f, 0f);
     }
 

@@ -21,7 +21,7 @@ public enum DepthPictures
 /// <summary>A view of the scene along its object's forward axis. Running cameras are drawn each frame by rising depth.</summary>
 public sealed partial class Camera : Component
 {
-    public const string MainTag = "MainCamera";
+    public const string MainTag = "Main view";
 
     private static readonly List<Camera> RunningCameras = [];
 

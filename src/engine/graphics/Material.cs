@@ -77,13 +77,6 @@ public sealed class Material(Shading? shading = null) : IShared
         _ => throw Unknown(name),
     };
 
-    public void SetColor(string name, Color color) => _ = name switch
-    {
-        ColorName => Color = color,
-        EmissionName => Emission = color,
-        _ => throw Unknown(name),
-    };
-
     public void SetMatrix(string name, Matrix4x4 matrix) => VertexTransform = name == TransformName ? matrix : throw Unknown(name);
 
     private static ArgumentException Unknown(string name) => new($"Materials have no such property as \"{name}\".", nameof(name));

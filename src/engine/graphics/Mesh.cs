@@ -9,7 +9,7 @@ public sealed class Mesh(string name = "") : IShared
     private readonly List<ArraySegment<int>> subMeshes = [ArraySegment<int>.Empty];
     private Bounds? bounds;
 
-    public string Name { get; set; } = name;
+    public string Name { get; } = name;
 
     /// <summary>Rises with every change, so that a device knows when to take the mesh anew.</summary>
     public int Version { get; private set; }
@@ -80,10 +80,8 @@ public sealed class Mesh(string name = "") : IShared
     public void MarkChanged()
     {
         Version++;
-        RecalculateBounds();
+        bounds = null;
     }
-
-    public void RecalculateBounds() => bounds = null;
 
     /// <summary>Gives each vertex the mean normal of the triangles that use it, weighted by their areas.</summary>
     public void RecalculateNormals()

@@ -30,7 +30,7 @@ public abstract class Renderer : Component
         set => materials = value is null ? [] : [value, .. materials.Skip(1)];
     }
 
-    /// <summary>Materials that are this renderer's alone: reading replaces shared ones by copies; those set count as its own.</summary>
+    /// <summary>Materials that are this renderer's alone: reading replaces shared ones by copies.</summary>
     public Material[] Materials
     {
         get
@@ -39,15 +39,11 @@ public abstract class Renderer : Component
                 TakeOwnership(i);
             return materials;
         }
-        set => (materials, ownMaterials) = (value, [.. value]);
     }
 
-    /// <summary>The first material, made this renderer's alone on reading. One that is set stays shared until then.</summary>
-    public Material Material
-    {
-        get => materials.Length > 0 ? TakeOwnership(0) : throw new InvalidOperationException($"{this} has no material.");
-        set => SharedMaterial = value;
-    }
+    /// <summary>The first material, made this renderer's alone on reading.</summary>
+    public Material Material =>
+        materials.Length > 0 ? TakeOwnership(0) : throw new InvalidOperationException($"{this} has no material.");
 
     public bool CastsShadows { get; set; } = true;
     public bool ReceivesShadows { get; set; } = true;

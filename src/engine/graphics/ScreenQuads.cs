@@ -35,13 +35,6 @@ public static class ScreenQuads
     public static void AddQuad(Texture? texture, ScreenVertex a, ScreenVertex b, ScreenVertex c, ScreenVertex d) =>
         AddTriangles(texture, a, b, c, c, d, a);
 
-    public static void AddRect(Texture? texture, Rect pixels, Rect uv, Color color) => AddQuad(
-        texture,
-        new(pixels.Min, uv.Min, color),
-        new(new(pixels.XMin, pixels.YMax), new(uv.XMin, uv.YMax), color),
-        new(pixels.Max, uv.Max, color),
-        new(new(pixels.XMax, pixels.YMin), new(uv.XMax, uv.YMin), color));
-
     public static void Clear()
     {
         VertexList.Clear();

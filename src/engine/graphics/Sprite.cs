@@ -12,7 +12,7 @@ public sealed class Sprite(Texture texture, Rect rect, Vector2 pivot, float pixe
     {
     }
 
-    public string Name { get; set; } = texture.Name;
+    public string Name { get; } = texture.Name;
     public Texture Texture { get; } = texture;
     public Rect Rect { get; } = rect;
 

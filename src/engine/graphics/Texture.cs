@@ -78,13 +78,11 @@ public class Texture : IShared
         if (IsPremultiplied)
             color = color.Shaded(Maths.Clamp01(color.A));
         Span<byte> pixel = PixelAt(x, y);
-        (pixel[0], pixel[1], pixel[2], pixel[3]) = (ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+        (pixel[0], pixel[1], pixel[2], pixel[3]) = color.ToBytes();
         Version++;
     }
 
     public void MarkChanged() => Version++;
-
-    private static byte ToByte(float channel) => (byte)(Maths.Clamp01(channel) * 255f + 0.5f);
 
     private Span<byte> PixelAt(int x, int y) => Pixels.AsSpan((y * Width + x) * BytesPerPixel, BytesPerPixel);
 

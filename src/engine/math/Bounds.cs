@@ -21,8 +21,6 @@ public record struct Bounds(Vector3 Center, Vector3 Size)
         return FromCorners(min, max);
     }
 
-    public readonly Bounds Including(Vector3 point) => FromCorners(Vector3.Min(Min, point), Vector3.Max(Max, point));
-
     public readonly Bounds Including(Bounds other) => FromCorners(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
     public readonly bool Contains(Vector3 point) => ClosestPoint(point) == point;

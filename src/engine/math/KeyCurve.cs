@@ -17,17 +17,6 @@ public sealed class KeyCurve
     /// <summary>In rising order of time.</summary>
     public IReadOnlyList<CurveKey> Keys => keys;
 
-    /// <summary>Straight lines between points given in rising order of time.</summary>
-    public static KeyCurve Linear(params ReadOnlySpan<(float Time, float Value)> points)
-    {
-        var curve = new KeyCurve();
-        foreach ((float time, float value) in points)
-            curve.Add(new CurveKey(time, value));
-        for (int i = 0; i < curve.keys.Count; i++)
-            curve.keys[i] = curve.keys[i] with { SlopeIn = curve.Chord(i - 1), SlopeOut = curve.Chord(i) };
-        return curve;
-    }
-
     /// <summary>Returns the key's index, or -1 when there already is one at that time.</summary>
     public int Add(CurveKey key)
     {

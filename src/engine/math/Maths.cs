@@ -68,7 +68,4 @@ public static class Maths
         velocity = overshoots ? 0f : (velocity - rate * drift) * decay;
         return overshoots ? target : target + next;
     }
-
-    public static float SmoothAngle(float current, float target, ref float velocity, float smoothSeconds, float deltaTime) =>
-        Smooth(current, current + DeltaAngle(current, target), ref velocity, smoothSeconds, deltaTime);
 }

@@ -55,8 +55,6 @@ public static class Rotations
 
     public static Quaternion Inverted(this Quaternion q) => Quaternion.Conjugate(q);
 
-    public static bool IsFinite(this Quaternion q) => float.IsFinite(q.LengthSquared());
-
     /// <summary>The angles that <see cref="Euler(Vector3)"/> takes, each in 0..360.</summary>
     public static Vector3 ToEuler(this Quaternion q)
     {

@@ -66,10 +66,4 @@ public static class Vectors
     /// <summary>A unit vector at right angles to this one.</summary>
     public static Vector3 AnyPerpendicular(this Vector3 v) =>
         Vector3.Cross(v, MathF.Abs(v.Normalized().Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX).Normalized();
-
-    /// <inheritdoc cref="Maths.Smooth"/>
-    public static Vector3 SmoothTo(this Vector3 from, Vector3 to, ref Vector3 velocity, float smoothSeconds, float deltaTime) => new(
-        Maths.Smooth(from.X, to.X, ref velocity.X, smoothSeconds, deltaTime),
-        Maths.Smooth(from.Y, to.Y, ref velocity.Y, smoothSeconds, deltaTime),
-        Maths.Smooth(from.Z, to.Z, ref velocity.Z, smoothSeconds, deltaTime));
 }

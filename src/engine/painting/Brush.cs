@@ -12,8 +12,6 @@ public enum BrushMode
 
     /// <summary>Paints only where there is paint already.</summary>
     Inside,
-
-    Multiply,
 }
 
 /// <summary>What a figure is painted with: a colour, which converts to one by itself, or a gradient.</summary>
@@ -25,8 +23,6 @@ public sealed record Brush
     private Brush(Color color) => this.color = color;
 
     private Brush(Func<SKShader> gradient) => this.gradient = gradient;
-
-    public static Brush Eraser { get; } = new(Color.White) { Mode = BrushMode.Erase };
 
     /// <summary>Softens the figure's edge over about this distance to either side, for shadows and glows.</summary>
     public float Blur { get; init; }
@@ -46,7 +42,11 @@ public sealed record Brush
 
     public static implicit operator Brush(Color color) => new(color);
 
-    internal static SKColor ToSkia(Color color) => new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+    internal static SKColor ToSkia(Color color)
+    {
+        (byte r, byte g, byte b, byte a) = color.ToBytes();
+        return new SKColor(r, g, b, a);
+    }
 
     internal static void MakePen(SKPaint paint, float width, bool round)
     {
@@ -69,11 +69,8 @@ public sealed record Brush
             {
                 BrushMode.Erase => SKBlendMode.DstOut,
                 BrushMode.Inside => SKBlendMode.SrcATop,
-                BrushMode.Multiply => SKBlendMode.Multiply,
                 _ => SKBlendMode.SrcOver,
             },
         };
     }
-
-    private static byte ToByte(float channel) => (byte)(Maths.Clamp01(channel) * 255f + 0.5f);
 }

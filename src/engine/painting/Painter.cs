@@ -80,23 +80,6 @@ public sealed class Painter : IDisposable
         return scope;
     }
 
-    /// <summary>Replaces each pixel by a function of its column, row and colour, as for grain or noise.</summary>
-    public void Recolor(Func<int, int, Color, Color> change)
-    {
-        Span<byte> bytes = bitmap.GetPixelSpan();
-        for (int y = 0, width = Width, height = Height; y < height; y++)
-        {
-            for (int x = 0; x < width; x++)
-            {
-                Span<byte> pixel = bytes.Slice((y * width + x) * Texture.BytesPerPixel, Texture.BytesPerPixel);
-                Color old = Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
-                Color color = change(x, y, old.A > 0f ? old.Shaded(1f / old.A) : old);
-                SKColor stored = Brush.ToSkia(color.Shaded(Maths.Clamp01(color.A)));
-                (pixel[0], pixel[1], pixel[2], pixel[3]) = (stored.Red, stored.Green, stored.Blue, stored.Alpha);
-            }
-        }
-    }
-
     /// <summary>A copy of the picture so far, whose top row is at v = 1.</summary>
     public Texture ToTexture() => Pictures.ToTexture(bitmap);
 

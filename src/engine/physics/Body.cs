@@ -13,7 +13,6 @@ public enum MotionLocks
     RotationZ = 32,
     Position = PositionX | PositionY | PositionZ,
     Rotation = RotationX | RotationY | RotationZ,
-    All = Position | Rotation,
 }
 
 /// <summary>

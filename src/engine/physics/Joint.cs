@@ -4,17 +4,14 @@ using Jitter2.Dynamics.Constraints;
 namespace Hairpin.Engine;
 
 /// <summary>
-/// A ball joint with limits, from the body on its object to another, as between two limbs; the two do not collide. The limits
-/// are measured from the pose in which the joint takes hold, which is when either body stops being kinematic.
+/// A ball joint with limits at its object's origin, from the body there to another, as between two limbs; the two do not collide.
+/// The limits are measured from the pose in which the joint takes hold, which is when either body stops being kinematic.
 /// </summary>
 public sealed class Joint : Component
 {
     [Transient] private Constraint[] constraints = [];
 
     public Body? Connected { get; set; }
-
-    /// <summary>Where the two meet, in this object's space.</summary>
-    public Vector3 Anchor { get; set; }
 
     /// <summary>The limb's direction, in this object's space.</summary>
     public Vector3 Axis { get; set; } = Vector3.UnitY;
@@ -47,7 +44,7 @@ public sealed class Joint : Component
     {
         Vector3 axis = Transform.DirectionToWorld(Axis).Normalized();
         BallSocket socket = own.World.CreateConstraint<BallSocket>(other, own);
-        socket.Initialize(Transform.PointToWorld(Anchor));
+        socket.Initialize(Transform.Position);
         ConeLimit swing = own.World.CreateConstraint<ConeLimit>(other, own);
         swing.Initialize(axis, AngularLimit.FromDegree(0f, SwingLimit));
         TwistAngle twist = own.World.CreateConstraint<TwistAngle>(other, own);

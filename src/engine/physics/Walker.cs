@@ -3,6 +3,9 @@ namespace Hairpin.Engine;
 /// <summary>Moves its object, whose origin is at its feet, over the ground: it slides along walls, climbs steps and falls.</summary>
 public sealed class Walker : Component
 {
+    private const float Radius = 0.45f;
+    private const float StepHeight = 0.4f;
+
     /// <summary>Metres kept clear of a wall, so that the next sweep does not begin inside it.</summary>
     private const float Skin = 0.02f;
 
@@ -10,9 +13,6 @@ public sealed class Walker : Component
     private const int MostSlides = 3;
 
     [Transient] private float fallSpeed;
-
-    public float Radius { get; set; } = 0.45f;
-    public float StepHeight { get; set; } = 0.4f;
 
     [field: Transient]
     public bool IsGrounded { get; private set; }

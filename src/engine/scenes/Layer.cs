@@ -16,8 +16,6 @@ public static class Layer
     /// <summary>-1 when no layer has the name.</summary>
     public static int Named(string name) => Array.IndexOf(Names, name);
 
-    public static string NameOf(int layer) => Names[layer] ?? "";
-
     internal static void Reset()
     {
         Array.Clear(Names);
@@ -29,7 +27,6 @@ public static class Layer
 /// <summary>A set of layers, one bit each.</summary>
 public readonly record struct LayerMask(int Bits)
 {
-    public static LayerMask None => default;
     public static LayerMask All => new(-1);
 
     /// <summary>An unknown layer (-1) adds nothing.</summary>

@@ -10,8 +10,6 @@ public sealed class Roster<T> where T : class
     private readonly Dictionary<T, int> slotOf = new(ReferenceEqualityComparer.Instance);
     private int walkers;
 
-    public int Count => slotOf.Count;
-
     public void Add(T member)
     {
         if (slotOf.TryAdd(member, slots.Count))
@@ -24,11 +22,11 @@ public sealed class Roster<T> where T : class
             slots[slot] = null;
     }
 
-    public Walker GetEnumerator()
+    public Enumerator GetEnumerator()
     {
         if (walkers++ == 0 && slots.Count > slotOf.Count)
             CloseGaps();
-        return new Walker(this);
+        return new Enumerator(this);
     }
 
     private void CloseGaps()
@@ -46,7 +44,7 @@ public sealed class Roster<T> where T : class
     }
 
     /// <summary>The state of one <c>foreach</c>.</summary>
-    public struct Walker(Roster<T> roster) : IDisposable
+    public struct Enumerator(Roster<T> roster) : IDisposable
     {
         private int next;
 

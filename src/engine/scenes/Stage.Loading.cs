@@ -2,10 +2,8 @@ namespace Hairpin.Engine;
 
 public static partial class Stage
 {
-    private static readonly OrderedDictionary<string, Scene> Catalogue = [];
+    private static readonly Dictionary<string, Scene> Catalogue = [];
     private static SceneLoad? pendingLoad;
-
-    public static IEnumerable<string> SceneNames => Catalogue.Keys;
 
     /// <summary>The running scene's name, which a scene's builder can already read.</summary>
     public static string SceneName { get; private set; } = "";

@@ -17,8 +17,6 @@ public static partial class Stage
 
     public static SceneObject? FindByTag(string tag) => Objects().FirstOrDefault(candidate => candidate.Tag == tag);
 
-    public static List<SceneObject> AllByTag(string tag) => [.. Objects().Where(candidate => candidate.Tag == tag)];
-
     /// <summary>The first component of a type on an active object.</summary>
     public static T? First<T>(bool includeInactive = false) where T : class
     {

@@ -113,12 +113,6 @@ public sealed partial class Transform : SceneEntity
 
     public void TurnInWorld(Vector3 eulerAngles) => Rotation = Rotations.Euler(eulerAngles) * Rotation;
 
-    public void Orbit(Vector3 pivot, Vector3 axis, float degrees)
-    {
-        Quaternion turn = Rotations.Around(axis, degrees);
-        SetPose(pivot + turn * (Position - pivot), turn * Rotation);
-    }
-
     public void LookAt(Vector3 point) => LookAt(point, Vector3.UnitY);
 
     public void LookAt(Vector3 point, Vector3 up)

@@ -34,8 +34,6 @@ public static class Preferences
 
     public static void SetText(string key, string value) => Set(key, value);
 
-    public static void Delete(string key) => hasChanges |= values.Remove(key);
-
     public static void DeleteAll()
     {
         hasChanges |= values.Count > 0;

@@ -14,15 +14,13 @@ public sealed class Routine
 
     internal Component Owner { get; }
 
-    internal bool IsDue => Clock.InPhysicsStep
-        ? wait.Kind == WaitKind.PhysicsStep
-        : Clock.Frame > waitingSinceFrame && wait.Kind switch
-        {
-            WaitKind.Frame => true,
-            WaitKind.GameTime => Clock.GameSeconds >= dueAt,
-            WaitKind.RealTime => Clock.RealSeconds >= dueAt,
-            _ => wait.Condition?.Invoke() ?? false,
-        };
+    internal bool IsDue => Clock.Frame > waitingSinceFrame && wait.Kind switch
+    {
+        WaitKind.Frame => true,
+        WaitKind.GameTime => Clock.GameSeconds >= dueAt,
+        WaitKind.RealTime => Clock.RealSeconds >= dueAt,
+        _ => wait.Condition?.Invoke() ?? false,
+    };
 
     public void Stop()
     {

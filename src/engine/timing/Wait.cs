@@ -1,14 +1,11 @@
 namespace Hairpin.Engine;
 
-/// <summary>What a routine waits for before its next step. Every wait lasts at least until the next frame or physics step.</summary>
+/// <summary>What a routine waits for before its next step. Every wait lasts at least until the next frame.</summary>
 public readonly struct Wait
 {
     private Wait(WaitKind kind, float seconds = 0f, Func<bool>? condition = null) => (Kind, Length, Condition) = (kind, seconds, condition);
 
     public static Wait Frame => default;
-
-    /// <summary>Goes on right after the next physics step.</summary>
-    public static Wait PhysicsStep => new(WaitKind.PhysicsStep);
 
     internal WaitKind Kind { get; }
     internal float Length { get; }
@@ -20,14 +17,11 @@ public readonly struct Wait
     public static Wait RealSeconds(float seconds) => new(WaitKind.RealTime, seconds);
 
     public static Wait Until(Func<bool> condition) => new(WaitKind.Condition, condition: condition);
-
-    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
 }
 
 internal enum WaitKind
 {
     Frame,
-    PhysicsStep,
     GameTime,
     RealTime,
     Condition,

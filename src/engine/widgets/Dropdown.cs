@@ -5,6 +5,7 @@ public sealed class Dropdown : Control
 {
     private const int ListSortOrder = 30_000;
     private const float GapUnits = 4f;
+    private const float RowHeight = 40f;
 
     [Transient] private SceneObject? list;
 
@@ -42,8 +43,6 @@ public sealed class Dropdown : Control
 
     /// <summary>Makes one row of the list under a parent, from the option's text and whether it is the chosen one.</summary>
     public Func<SceneObject, string, bool, Button>? BuildRow { get; set; }
-
-    public float RowHeight { get; set; } = 40f;
 
     public bool IsOpen => list.Exists();
 

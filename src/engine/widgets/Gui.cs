@@ -69,7 +69,7 @@ public static class Gui
         var style = new TextStyle(Font.Default, item.Style.Size) { Wrap = true, SmallestScale = SmallestScale };
         layout.Set(item.Text, style with { Justify = place.X, Box = area.Size });
         Vector2 topLeft = layout.TopLeftIn(area, item.Alignment);
-        ScreenQuads.AddRect(null, area, default, item.Box);
+        new Stamp(null, Matrix3x2.Identity, item.Box).Rectangle(area, default);
         new ScreenText(layout, Matrix3x2.CreateTranslation(topLeft), isSteady: true).Draw(item.Style.TextColor, Color.White);
     }
 

@@ -8,6 +8,8 @@ public sealed class Label : Visual
     private const float SmallestScale = 0.3f;
     private const float CaretWidth = 2f;
 
+    private static readonly Color ShadowColor = new(0f, 0f, 0f, 0.55f);
+
     [Transient] private readonly TextLayout layout = new();
     [Transient] private float lastPixelsPerUnit;
 
@@ -39,8 +41,6 @@ public sealed class Label : Visual
 
     /// <summary>With y up; none while it is zero.</summary>
     public Vector2 ShadowOffset { get; set; }
-
-    public Color ShadowColor { get; set; } = new(0f, 0f, 0f, 0.55f);
 
     /// <summary>The room that the text takes as it is shown.</summary>
     public Vector2 TextSize => LaidOut(Placement.Of(this).Rect).Size;

@@ -1,6 +1,6 @@
 namespace Hairpin.Engine;
 
-/// <summary>A value between two ends, set by dragging or with the left and right keys.</summary>
+/// <summary>A value from 0 to 1, set by dragging or with the left and right keys.</summary>
 public sealed class Slider : Control
 {
     private const float KeySteps = 20f;
@@ -9,15 +9,12 @@ public sealed class Slider : Control
     /// <summary>Raised for a change from code as well, but only if the value differs.</summary>
     public event Action<float>? Changed;
 
-    public float Min { get; set; }
-    public float Max { get; set; } = 1f;
-
     public float Value
     {
         get;
         set
         {
-            value = Maths.Clamp(value, Min, Max);
+            value = Maths.Clamp01(value);
             if (field == value)
                 return;
 
@@ -41,7 +38,7 @@ public sealed class Slider : Control
 
     internal override bool TryAdjust(Vector2 direction)
     {
-        Value += direction.X * (Max - Min) / KeySteps;
+        Value += direction.X / KeySteps;
         return direction.X != 0f;
     }
 
@@ -53,14 +50,13 @@ public sealed class Slider : Control
     {
         Placement track = Track;
         if (track.ToLocal(pixel).X is var x && float.IsFinite(x))
-            Value = Maths.Lerp(Min, Max, Maths.InverseLerp(track.Rect.XMin, track.Rect.XMax, x));
+            Value = Maths.InverseLerp(track.Rect.XMin, track.Rect.XMax, x);
     }
 
     private void Show()
     {
-        float share = Maths.InverseLerp(Min, Max, Value);
-        Bar?.Fill = share;
+        Bar?.Fill = Value;
         Handle?.Anchors =
-            Handle.Anchors with { Min = Handle.Anchors.Min with { X = share }, Max = Handle.Anchors.Max with { X = share } };
+            Handle.Anchors with { Min = Handle.Anchors.Min with { X = Value }, Max = Handle.Anchors.Max with { X = Value } };
     }
 }

@@ -41,7 +41,7 @@ public sealed class Toggle : Control
 
     protected override void OnCreate() => Show();
 
-    private protected override void Activate() => IsOn = !IsOn || Group is { AllowsNone: false };
+    private protected override void Activate() => IsOn = !IsOn || Group is not null;
 
     private void Show()
     {

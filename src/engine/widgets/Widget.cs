@@ -23,26 +23,4 @@ public sealed class Widget : Component
 
     /// <summary>Added to the size that the anchors span, so with anchors at one point it is the size itself.</summary>
     public Vector2 Size { get; set; }
-
-    /// <summary>Around the pivot, in canvas units, for the display as it is now.</summary>
-    public Rect Rect => Placement.Of(this).Rect;
-
-    /// <summary>The upright rectangle of display pixels that it covers.</summary>
-    public Rect ScreenRect => Placement.Of(this).ScreenRect;
-
-    /// <summary>
-    /// The display pixel under the pivot. Unlike the transform's world position, it takes the anchors into account.
-    /// </summary>
-    public Vector2 ScreenPosition
-    {
-        get => Placement.Of(this).ToScreen.Translation;
-        set
-        {
-            Vector2 step = Transform.Parent is { } parent && Placement.Of(parent) is var around
-                ? around.ToLocal(value) - around.ToLocal(ScreenPosition)
-                : value - ScreenPosition;
-            if (float.IsFinite(step.X))
-                Transform.LocalPosition += new Vector3(step, 0f);
-        }
-    }
 }

@@ -9,7 +9,6 @@ public sealed class TweenAnimation : Tween
 
     // Whichever of these are set change together. All are relative to the parent.
     public (Vector3 From, Vector3 To)? Position { get; set; }
-    public (Vector3 From, Vector3 To)? Angles { get; set; }
     public (Vector3 From, Vector3 To)? Scale { get; set; }
 
     /// <summary>Of the image or label on the object.</summary>
@@ -27,8 +26,6 @@ public sealed class TweenAnimation : Tween
     {
         if (Position is { } position)
             Transform.LocalPosition = Vector3.Lerp(position.From, position.To, share);
-        if (Angles is { } angles)
-            Transform.LocalEulerAngles = Vector3.Lerp(angles.From, angles.To, share);
         if (Scale is { } scale)
             Transform.LocalScale = Vector3.Lerp(scale.From, scale.To, share);
         if (Alpha is { } alpha && Get<Visual>() is { } visual)

@@ -31,7 +31,6 @@ public sealed class TimingTests : EngineTest
     {
         probe.Run(NoteAfter(Wait.Seconds(0.5f), "game"));
         probe.Run(NoteAfter(Wait.RealSeconds(0.5f), "real"));
-        probe.Run(NoteAfter(Wait.PhysicsStep, "step"));
         probe.Run(NoteAfter(Wait.Frame, "frame"));
         Clock.TimeScale = 0f;
         RunSeconds(1f);
@@ -39,7 +38,7 @@ public sealed class TimingTests : EngineTest
 
         Clock.TimeScale = 1f;
         RunSeconds(0.5f);
-        Assert.Equal("step game", diary.Read());
+        Assert.Equal("game", diary.Read());
     }
 
     [Fact]

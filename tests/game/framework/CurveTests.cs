@@ -98,7 +98,7 @@ public sealed class CurveTests : EngineTest
         Assert.Equal(MathF.PI / 4f, MathF.Abs(tilt), 1e-3f);
         Assert.Equal(tilt / 2f, MathF.Asin(frame.Frame.xAxis.y), 1e-3f);
 
-        frame.data = KeyCurve.Linear((0f, 0f), (1f, 1f));
+        frame.data = new KeyCurve(new CurveKey(0f, 0f, SlopeOut: 1f), new CurveKey(1f, 1f, SlopeIn: 1f));
         frame.MoveToSpace(1f, frame.Curve.Length);
         Near.Equal(Vector3.UnitY, frame.Frame.xAxis, 0.011f);
     }

@@ -43,21 +43,21 @@ public sealed class WheelCollider : Component
     public float MotorTorque
     {
         get;
-        set => field = Sound(value, field);
+        set => field = KeepFinite(value, field);
     }
 
     /// <summary>Newton metres.</summary>
     public float BrakeTorque
     {
         get;
-        set => field = Sound(value, field);
+        set => field = KeepFinite(value, field);
     }
 
     /// <summary>Degrees; positive turns right.</summary>
     public float SteerAngle
     {
         get;
-        set => field = Sound(value, field);
+        set => field = KeepFinite(value, field);
     }
 
     public Body? Body => IsAttached ? InParents<Body>() : null;
@@ -117,6 +117,6 @@ public sealed class WheelCollider : Component
 
     private Vector3 Below(float metres) => Transform.Position - Transform.Up * metres;
 
-    private float Sound(float value, float last) =>
+    private float KeepFinite(float value, float last) =>
         float.IsFinite(value) || Body?.Accepts(new Vector3(value), "wheel torque or angle") == true ? value : last;
 }

@@ -27,7 +27,6 @@ public sealed partial class Token
         mesh ??= new Mesh();
         (mesh.Positions, mesh.Triangles) = ([.. vertices], [.. triangles]);
         mesh.RecalculateNormals();
-        mesh.RecalculateBounds();
     }
 
     /// <summary>Gives each segment a "Ground", a "WallLeft" and a "WallRight", in place of every box under the token.</summary>
