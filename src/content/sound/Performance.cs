@@ -1,9 +1,7 @@
-using System.Runtime.InteropServices;
-
 namespace Hairpin.Content;
 
-/// <summary>Plays a song's score into a stereo buffer.</summary>
-internal sealed class Performance(Song song, float[] output)
+/// <summary>Plays a song's score in stereo.</summary>
+internal sealed class Performance(Song song)
 {
     private const float PeakLevel = 0.85f;
 
@@ -15,11 +13,22 @@ internal sealed class Performance(Song song, float[] output)
     /// <summary>A song strikes the same few notes hundreds of times.</summary>
     private readonly Dictionary<(Instrument, int Note, int Sixteenths), Waveform> notes = [];
 
+    /// <summary>Every sound of the song, with the frame at which it begins and its level on each side.</summary>
+    private readonly List<(float[] Samples, int At, Vector2 Gains)> strokes = [];
+
     private delegate Waveform Instrument(int note, float seconds);
 
     private float Sixteenth => song.BarSeconds / 16f;
 
-    public void Play()
+    /// <summary>Makes the song's notes. Mixing them is quick, and left until they are heard: the whole would weigh 15 MB.</summary>
+    public static FrameReader Of(Song song)
+    {
+        var performance = new Performance(song);
+        performance.Play();
+        return performance.Mix;
+    }
+
+    private void Play()
     {
         for (int section = 0; section < song.Sections.Length; section++)
         {
@@ -34,7 +43,6 @@ internal sealed class Performance(Song song, float[] output)
             if (band.HasFlag(Band.Bells))
                 PlayTune(verse.Tune, Instruments.Bell, firstBar * 16, 0.24f);
         }
-        Master();
     }
 
     private void PlayBar(int root, Band band, int start, bool isLast)
@@ -101,20 +109,27 @@ internal sealed class Performance(Song song, float[] output)
 
     private void Put(Waveform sound, int sixteenth, float gain, float pan = 0f)
     {
-        Span<Vector2> frames = MemoryMarshal.Cast<float, Vector2>(output.AsSpan());
         Vector2 gains = gain * new Vector2(MathF.Min(1f - pan, 1f), MathF.Min(1f + pan, 1f));
-        int at = Waveform.FramesIn(sixteenth * Sixteenth) % frames.Length;
-        foreach (float sample in sound.Samples)
-        {
-            frames[at] += gains * sample;
-            at = at + 1 == frames.Length ? 0 : at + 1;
-        }
+        int at = Waveform.FramesIn(sixteenth * Sixteenth) % song.Frames;
+        strokes.Add((sound.Samples, at, gains));
+
+        // What rings on past the end is heard at the start.
+        if (at + sound.Samples.Length > song.Frames)
+            strokes.Add((sound.Samples, at - song.Frames, gains));
     }
 
-    /// <summary>Rounds off the peaks, which lets the whole be louder.</summary>
-    private void Master()
+    private void Mix(int start, Span<Vector2> frames)
     {
-        foreach (ref float sample in output.AsSpan())
-            sample = PeakLevel * 1.5f * sample / MathF.Sqrt(1f + 2.25f * sample * sample);
+        frames.Clear();
+        foreach ((float[] samples, int at, Vector2 gains) in strokes)
+        {
+            int end = Math.Min(at + samples.Length, start + frames.Length);
+            for (int frame = Math.Max(at, start); frame < end; frame++)
+                frames[frame - start] += gains * samples[frame - at];
+        }
+
+        // Rounding off the peaks lets the whole be louder.
+        foreach (ref Vector2 frame in frames)
+            frame = PeakLevel * 1.5f * frame / Vector2.SquareRoot(Vector2.One + 2.25f * frame * frame);
     }
 }

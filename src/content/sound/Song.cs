@@ -35,6 +35,7 @@ internal sealed record Song(string Title, float BeatsPerMinute, int KeyNote, Gro
 {
     public float BarSeconds => 240f / BeatsPerMinute;
     public float Seconds => Sections.Length * Verse.Bars * BarSeconds;
+    public int Frames => Waveform.FramesIn(Seconds);
 
-    public SoundClip ToClip() => new(Title, Waveform.FramesIn(Seconds), Waveform.Rate, 2, samples => new Performance(this, samples).Play());
+    public SoundClip ToClip() => new(Title, Frames, Waveform.Rate, () => Performance.Of(this));
 }

@@ -10,6 +10,7 @@ internal sealed class Voice(SoundClip clip, float volume)
     private const float GainEasing = 1f / (0.006f * Mixer.SampleRate), PitchEasing = 1f / (0.02f * Mixer.SampleRate);
 
     private const float Silence = 1e-4f;
+    private const int WindowFrames = 128;
 
     // Written by the frame, under the mixer's lock.
     private float secondsPlayed;
@@ -20,6 +21,7 @@ internal sealed class Voice(SoundClip clip, float volume)
     private volatile bool isCut;
 
     // The device's side.
+    private Task<FrameReader>? reader;
     private double position;
     private Vector2 gains;
     private float pitch;
@@ -45,7 +47,8 @@ internal sealed class Voice(SoundClip clip, float volume)
     /// <summary>Adds the voice to a stereo buffer. False once there is nothing more to hear of it.</summary>
     public bool MixInto(Span<Vector2> buffer)
     {
-        if (!clip.IsReady && !Runtime.Options.Repeatable)
+        reader ??= clip.Open();
+        if (!reader.IsCompleted && !Runtime.Options.Repeatable)
             return !isCut;
 
         Vector2 target = isCut || isHeld ? default : wantedGains;
@@ -59,12 +62,17 @@ internal sealed class Voice(SoundClip clip, float volume)
             return !isCut && (isHeld || Advance(buffer.Length * pitch * framesPerSample));
         }
 
-        ReadOnlySpan<short> samples = clip.Samples;
+        Span<Vector2> window = stackalloc Vector2[WindowFrames];
+        int windowStart = -WindowFrames;
         foreach (ref Vector2 output in buffer)
         {
+            int frame = (int)position;
+            if (frame < windowStart || frame + 1 >= windowStart + WindowFrames)
+                Fill(window, windowStart = frame, reader.Result);
+
             gains += (target - gains) * GainEasing;
             pitch += (wantedPitch - pitch) * PitchEasing;
-            output += Read(samples) * gains;
+            output += Vector2.Lerp(window[frame - windowStart], window[frame - windowStart + 1], (float)(position - frame)) * gains;
             if (!Advance(pitch * framesPerSample))
                 return false;
         }
@@ -81,13 +89,12 @@ internal sealed class Voice(SoundClip clip, float volume)
         return loops;
     }
 
-    private Vector2 Read(ReadOnlySpan<short> samples)
+    /// <summary>Where the clip ends within the window, the frame after its last is there too, to blend towards.</summary>
+    private void Fill(Span<Vector2> window, int first, FrameReader read)
     {
-        int frame = (int)position;
-        int next = frame + 1 < clip.Frames ? frame + 1 : loops ? 0 : frame;
-        return Vector2.Lerp(FrameAt(samples, frame), FrameAt(samples, next), (float)(position - frame)) / short.MaxValue;
+        int count = Math.Min(window.Length, clip.Frames - first);
+        read(first, window[..count]);
+        if (count < window.Length)
+            read(loops ? 0 : clip.Frames - 1, window.Slice(count, 1));
     }
-
-    private Vector2 FrameAt(ReadOnlySpan<short> samples, int frame) =>
-        clip.Channels == 1 ? new Vector2(samples[frame]) : new Vector2(samples[2 * frame], samples[2 * frame + 1]);
 }

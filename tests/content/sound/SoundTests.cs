@@ -14,7 +14,9 @@ public sealed class SoundTests : EngineTest
     [Fact]
     public void Every_sound_is_audible_unclipped_and_ends_where_it_begins() => Assert.All(Everything, clip =>
     {
-        int[] left = [.. clip.Samples.ToArray().Where((_, i) => i % clip.Channels == 0).Select(sample => (int)sample)];
+        var frames = new Vector2[clip.Frames];
+        clip.Open().Result(0, frames);
+        int[] left = Array.ConvertAll(frames, frame => (int)(frame.X * short.MaxValue));
         Assert.InRange(left.Max(Math.Abs), short.MaxValue / 10, short.MaxValue * 9 / 10);
         Assert.InRange(left.Average(), -400, 400);
 
