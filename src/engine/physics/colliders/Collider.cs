@@ -8,6 +8,7 @@ public abstract class Collider : Component
     [Transient] private int placedVersion;
     [Transient] private RoundedBox solid;
     [Transient] private Box reach;
+    [Transient] private Matrix4x4 worldToLocal;
 
     private protected Collider()
     {
@@ -65,6 +66,16 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>Into the space of its <see cref="Triangles"/>, and kept only for a collider that has any.</summary>
+    internal ref readonly Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            FollowTransform();
+            return ref worldToLocal;
+        }
+    }
+
     /// <summary>Casts a ray against this collider alone, whatever its layer.</summary>
     public bool Raycast(Ray ray, out RayHit hit, float length = float.PositiveInfinity)
     {
@@ -97,12 +108,17 @@ public abstract class Collider : Component
 
     private void FollowTransform()
     {
-        if (placedVersion == Transform.Version)
-            return;
+        if (placedVersion != Transform.Version)
+            Place();
+    }
 
+    private void Place()
+    {
         placedVersion = Transform.Version;
         solid = PlaceSolid();
         reach = solid.Reach;
+        if (Triangles is not null)
+            worldToLocal = Transform.WorldToLocal;
     }
 
     private void FindBody()

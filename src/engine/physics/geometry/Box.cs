@@ -1,9 +1,15 @@
 namespace Hairpin.Engine;
 
 /// <summary>An axis-aligned box kept by its corners, which is the quick form for overlap and ray tests.</summary>
-internal readonly record struct Box(Vector3 Min, Vector3 Max)
+internal readonly struct Box(Vector3 min, Vector3 max)
 {
+    /// <summary>The corners with a fourth part of 0, since the processor reads four floats faster than three.</summary>
+    public readonly Vector4 Low = new(min, 0f), High = new(max, 0f);
+
     public static Box Empty => new(Vector3.PositiveInfinity, Vector3.NegativeInfinity);
+
+    public Vector3 Min => Low.AsVector3();
+    public Vector3 Max => High.AsVector3();
 
     public static float Largest(Vector3 v) => float.MaxNative(v.X, float.MaxNative(v.Y, v.Z));
 
@@ -13,7 +19,7 @@ internal readonly record struct Box(Vector3 Min, Vector3 Max)
     public static Vector3 Reciprocal(Vector3 direction) =>
         Vector3.One / Vector3.CopySign(Vector3.Max(Vector3.Abs(direction), new Vector3(1e-12f)), direction);
 
-    public bool Overlaps(in Box other) => Vector3.LessThanOrEqualAll(Min, other.Max) && Vector3.LessThanOrEqualAll(other.Min, Max);
+    public bool Overlaps(in Box other) => Vector4.LessThanOrEqualAll(Low, other.High) && Vector4.LessThanOrEqualAll(other.Low, High);
 
     public Box Including(in Box other) => new(Vector3.MinNative(Min, other.Min), Vector3.MaxNative(Max, other.Max));
 
@@ -25,12 +31,5 @@ internal readonly record struct Box(Vector3 Min, Vector3 Max)
     {
         Bounds moved = Bounds.FromCorners(Min, Max).Transformed(matrix);
         return new Box(moved.Min, moved.Max);
-    }
-
-    public bool IsCrossed(Vector3 origin, Vector3 reciprocal, float length)
-    {
-        (Vector3 a, Vector3 b) = ((Min - origin) * reciprocal, (Max - origin) * reciprocal);
-        float enter = Largest(Vector3.MinNative(a, b)), leave = -Largest(-Vector3.MaxNative(a, b));
-        return enter <= leave && leave >= 0f && enter <= length;
     }
 }

@@ -39,11 +39,11 @@ internal sealed class TriangleTree
     /// <summary>Finds the nearest triangle; the distance, in lengths of the direction, goes in as the limit.</summary>
     public bool Raycast(Vector3 origin, Vector3 direction, ref float distance, out Triangle nearest)
     {
-        (nearest, bool found, Vector3 reciprocal) = (default, false, Box.Reciprocal(direction));
+        (nearest, bool found, Beam beam) = (default, false, new Beam(origin, direction));
         for (int at = 0; at < nodes.Length;)
         {
             ref readonly Node node = ref nodes[at];
-            bool crossed = node.Reach.IsCrossed(origin, reciprocal, distance);
+            bool crossed = beam.Crosses(node.Reach, distance);
             at = crossed ? at + 1 : node.After;
             for (int i = node.First; crossed && i < node.First + node.Count; i++)
             {
@@ -55,10 +55,10 @@ internal sealed class TriangleTree
     }
 
     /// <summary>Adds the triangles near a box of the world, as they lie in the world.</summary>
-    public void Collect(in Box worldBox, Transform placement, List<Triangle> found)
+    public void Collect(in Box worldBox, Collider placement, List<Triangle> found)
     {
         Box box = worldBox.Transformed(placement.WorldToLocal);
-        Matrix4x4 toWorld = placement.LocalToWorld;
+        Matrix4x4 toWorld = placement.Transform.LocalToWorld;
         for (int at = 0; at < nodes.Length;)
         {
             ref readonly Node node = ref nodes[at];

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Hairpin.Engine;
 
 /// <summary>A ray, or a sphere moved along one, and what it may hit.</summary>
@@ -6,14 +8,14 @@ internal readonly struct Cast(Ray ray, float radius, float length, LayerMask mas
     /// <summary>Metres. A sweep needs an end.</summary>
     private const float LongestSweep = 5000f;
 
-    private readonly Vector3 reciprocal = Box.Reciprocal(ray.Direction);
+    private readonly Beam beam = new(ray.Origin, ray.Direction, radius + Manifold.Margin);
 
     public bool Nearest(out RayHit nearest)
     {
         (nearest, bool found) = (default, false);
         foreach (Collider collider in Simulation.Colliders)
         {
-            if (Against(collider, out RayHit hit) && (!found || hit.Distance < nearest.Distance))
+            if (MayHit(collider) && Hits(collider, out RayHit hit) && (!found || hit.Distance < nearest.Distance))
                 (nearest, found) = (hit, true);
         }
         return found;
@@ -32,12 +34,18 @@ internal readonly struct Cast(Ray ray, float radius, float length, LayerMask mas
     public bool Against(Collider collider, out RayHit hit)
     {
         hit = default;
-        if (!mask.Contains(collider.Owner.Layer) || collider.IsTrigger && !hitTriggers
-            || !collider.Reach.Grown(radius + Manifold.Margin).IsCrossed(ray.Origin, reciprocal, length)
-            || ignored is not null && collider.Body == ignored || ray.Direction == default)
-        {
+        return MayHit(collider) && Hits(collider, out hit);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private bool MayHit(Collider collider) =>
+        (hitTriggers || !collider.IsTrigger) && mask.Contains(collider.Owner.Layer) && beam.Crosses(collider.Reach, length);
+
+    private bool Hits(Collider collider, out RayHit hit)
+    {
+        hit = default;
+        if (ignored is not null && collider.Body == ignored || ray.Direction == default)
             return false;
-        }
 
         if (collider.Triangles is { } tree)
             return radius > 0f ? SweepTriangles(collider, tree, out hit) : CastAtTriangles(collider, tree, out hit);
@@ -53,12 +61,12 @@ internal readonly struct Cast(Ray ray, float radius, float length, LayerMask mas
 
     private bool CastAtTriangles(Collider collider, TriangleTree tree, out RayHit hit)
     {
-        Transform placement = collider.Transform;
-        Vector3 direction = placement.DirectionToLocal(ray.Direction) / placement.WorldScale;
+        ref readonly Matrix4x4 toLocal = ref collider.WorldToLocal;
+        (Vector3 origin, Vector3 direction) = (Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
         float distance = length;
-        bool found = tree.Raycast(placement.PointToLocal(ray.Origin), direction, ref distance, out Triangle triangle);
+        bool found = tree.Raycast(origin, direction, ref distance, out Triangle triangle);
         hit = found
-            ? new RayHit(collider, ray.At(distance), triangle.Transformed(placement.LocalToWorld).NormalTowards(ray.At(-1f)), distance)
+            ? new RayHit(collider, ray.At(distance), triangle.Transformed(collider.Transform.LocalToWorld).NormalTowards(ray.At(-1f)), distance)
             : default;
         return found;
     }
@@ -68,7 +76,7 @@ internal readonly struct Cast(Ray ray, float radius, float length, LayerMask mas
         (nearest, bool found) = (default, false);
         using var near = ScratchList<Triangle>.Rent();
         Box path = new Box(ray.Origin, ray.Origin).Grown(radius).Swept(ray.Direction * MathF.Min(length, LongestSweep));
-        tree.Collect(path, collider.Transform, near.Items);
+        tree.Collect(path, collider, near.Items);
         foreach (Triangle triangle in near.Items)
         {
             if (Sweep(collider, triangle, out RayHit hit) && (!found || hit.Distance < nearest.Distance))

@@ -86,7 +86,7 @@ internal static class PairFinder
         if (other.Collider.IsHollow)
         {
             NearTriangles.Clear();
-            other.Collider.Triangles?.Collect(mover.Path, other.Collider.Transform, NearTriangles);
+            other.Collider.Triangles?.Collect(mover.Path, other.Collider, NearTriangles);
             foreach (Triangle triangle in NearTriangles)
             {
                 if (Found.FindOnTriangle(shape, travel, triangle))
