@@ -139,6 +139,6 @@ public sealed class ReplayManager : Component
     /// <summary>One racer's recording.</summary>
     public sealed record Racer(Transform racer, VehicleController? Vehicle)
     {
-        public List<VehicleState> vehicleState { get; } = [];
+        public Recording vehicleState { get; } = new();
     }
 }
