@@ -6,8 +6,24 @@ namespace Hairpin.Content;
 public static class Recipes
 {
     private static readonly ConcurrentDictionary<(Type, object), Lazy<object>> Made = new();
+    private static readonly Lock WorldTurnstile = new();
+    private static (object? Key, object? World) latest;
 
     /// <summary>The key is a name, or a tuple of a name and whatever the result depends on.</summary>
     public static T Cached<T>(object key, Func<T> recipe) where T : class =>
         (T)Made.GetOrAdd((typeof(T), key), _ => new Lazy<object>(recipe)).Value;
+
+    /// <summary>For the meshes of a whole world, which weigh megabytes. Only the latest is kept: enough to restart a race at once.</summary>
+    public static T World<T>(object key, Func<T> recipe) where T : class
+    {
+        lock (WorldTurnstile)
+        {
+            if (key.Equals(latest.Key) && latest.World is T world)
+                return world;
+
+            latest = default;
+            latest = (key, world = recipe());
+            return world;
+        }
+    }
 }

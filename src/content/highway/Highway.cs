@@ -31,7 +31,7 @@ public static class Highway
     internal static IReadOnlyList<Stretch> Stretches { get; } =
         [new CityStretch(), new AutumnStretch(), new DesertStretch(), new SnowStretch(), new BridgeStretch()];
 
-    private static SceneryPiece[][] Patches => Recipes.Cached(nameof(Highway), () =>
+    private static SceneryPiece[][] Patches => Recipes.World(nameof(Highway), () =>
         Enumerable.Range(0, Stretches.Count * PatchesPerStretch).Select(DrawPatch).ToArray());
 
     /// <summary>Does the slow work of <see cref="Build"/> ahead of it, on any thread.</summary>

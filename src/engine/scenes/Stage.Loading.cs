@@ -21,6 +21,14 @@ public static partial class Stage
     /// <summary>Changes the scene once it is prepared. Null, with a logged error, for an unknown name.</summary>
     public static SceneLoad? LoadInBackground(string name) => Request(name, inBackground: true);
 
+    /// <summary>Starts on the slow work of a scene that is about to be asked for, so that its load finds that done.</summary>
+    public static void Expect(string name)
+    {
+        // A fault in it comes up again, and is logged, when the load prepares the scene itself.
+        if (!Runtime.Options.Repeatable && Catalogue.GetValueOrDefault(name)?.Prepare is { } prepare)
+            Task.Run(prepare);
+    }
+
     /// <summary>Changes the scene at once. For the program's start and for tests: never from a callback.</summary>
     public static void LoadNow(string name)
     {

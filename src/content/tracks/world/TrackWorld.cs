@@ -6,12 +6,7 @@ public sealed class TrackWorld
     public const string RoadTag = "street";
 
     private const float HorizonSquare = 900f;
-    private static readonly Lock Turnstile = new();
 
-    /// <summary>Only one is kept, as each holds megabytes of meshes: enough to restart a race at once.</summary>
-    private static TrackWorld? latest;
-
-    private readonly TrackInfo track;
     private readonly Country country;
     private readonly TrackShell shell;
     private readonly SceneryPiece[] pieces;
@@ -19,7 +14,7 @@ public sealed class TrackWorld
 
     private TrackWorld(TrackInfo track)
     {
-        (this.track, country) = (track, Country.Of(track.Theme));
+        country = Country.Of(track.Theme);
         Circuit circuit = track.Circuit;
         (Scenery scenery, Scenery horizon) = (new Scenery(), new Scenery(HorizonSquare));
         var landscape = new Landscape(circuit, country);
@@ -55,9 +50,5 @@ public sealed class TrackWorld
         return root;
     }
 
-    private static TrackWorld Of(TrackInfo track)
-    {
-        lock (Turnstile)
-            return latest?.track == track ? latest : latest = new TrackWorld(track);
-    }
+    private static TrackWorld Of(TrackInfo track) => Recipes.World(track, () => new TrackWorld(track));
 }

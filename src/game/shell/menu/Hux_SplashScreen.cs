@@ -28,6 +28,7 @@ public sealed class Hux_SplashScreen : Component
         GameManager.LoadSaveOnce();
         ScreenFader.Instance?.FadeOut(FadeSeconds);
         versionNoText?.Text = string.Format(Localisation.Translate("Current Version:  {0}"), App.Version);
+        Stage.Expect(NextSceneName);
         Run(Linger());
     }
 

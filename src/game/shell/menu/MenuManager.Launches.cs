@@ -7,8 +7,8 @@ namespace Quarl;
 public sealed partial class MenuManager
 {
     public const string EndlessScene = "Endless";
+    public const float LoadDelaySeconds = 0.5f;
 
-    private const float LoadDelaySeconds = 0.5f;
     private const int MostLaps = 1000;
 
     public int maxOpponents = 5;
@@ -114,6 +114,7 @@ public sealed partial class MenuManager
 
     public IEnumerable<Wait> LoadScene(string sceneName)
     {
+        Stage.Expect(sceneName);
         yield return Wait.Seconds(LoadDelaySeconds);
         SceneLoad? load = Stage.LoadInBackground(sceneName);
         while (load is { IsDone: false })
