@@ -5,6 +5,12 @@ public static class GameContent
 {
     public const string FirstScene = "Consent";
 
+    /// <summary>Reads the tables and paints the pictures that the first frame needs. It may run before the engine has started.</summary>
+    public static void Prepare() => Parallel.Invoke(
+        () => _ = (SceneList.All(), ServiceSettings.Current),
+        () => _ = (AppIcon.Texture, Plates.Backdrop),
+        () => _ = Logo.Sprite);
+
     public static void Install()
     {
         GameLayers.Install();

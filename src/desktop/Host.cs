@@ -23,8 +23,10 @@ internal sealed class Host : IDisposable
     public Host(LaunchOptions options)
     {
         this.options = options;
+        Task content = Task.Run(GameContent.Prepare);
         if (!options.Headless)
-            window = new GameWindow("Hairpin", options.Size.Width, options.Size.Height, waitsForDisplay: options.Frames is null);
+            window = new GameWindow("Hairpin", options.Size.Width, options.Size.Height, options is { WaitsForDisplay: true, Frames: null });
+        content.GetAwaiter().GetResult();
 
         Log.Written += Print;
         Runtime.Start(new RuntimeOptions(options.DataFolder)

@@ -15,6 +15,9 @@ internal sealed record LaunchOptions(string DataFolder)
     public bool Touch { get; init; }
     public bool DemoAdverts { get; init; }
 
+    /// <summary>Off, frames are shown as soon as they are drawn. With <see cref="Frames"/> they always are.</summary>
+    public bool WaitsForDisplay { get; init; } = true;
+
     /// <summary>Prints nothing of the log, for a caller that listens to it itself.</summary>
     public bool Quiet { get; init; }
 }

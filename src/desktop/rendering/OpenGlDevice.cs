@@ -101,5 +101,7 @@ internal sealed class OpenGlDevice : GraphicsDevice
         sceneLoadCount = Stage.LoadCount;
         if (sceneChanged || ++frameCount % FramesBetweenSweeps == 0)
             gpu.Release(everything: sceneChanged);
+        if (sceneChanged)
+            NativeHeap.ReturnFreedMemory();
     }
 }
