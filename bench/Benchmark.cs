@@ -9,6 +9,8 @@ internal abstract class Benchmark
     /// <summary>False for one that takes minutes, and so runs only when its prefix is given.</summary>
     public virtual bool RunsUnasked => true;
 
+    public virtual bool NeedsScreen => false;
+
     public List<(string Name, double Value)> Run()
     {
         DirectoryInfo folder = Directory.CreateTempSubdirectory("hairpin-bench-");
@@ -23,6 +25,11 @@ internal abstract class Benchmark
             folder.Delete(recursive: true);
         }
     }
+
+    protected static double Percentile(IReadOnlyCollection<double> values, int percent) =>
+        values.Order().ElementAt((values.Count - 1) * percent / 100);
+
+    protected static double Median(IReadOnlyCollection<double> values) => Percentile(values, 50);
 
     protected abstract IEnumerable<(string Name, double Value)> Measure();
 }

@@ -1,44 +1,59 @@
 using System.Diagnostics;
 using Hairpin.Content;
 using Hairpin.Game;
-using Quarl;
 
 namespace Hairpin.Bench;
 
-/// <summary>A whole race scene with six racers at 60 frames a second, without a window.</summary>
+/// <summary>A whole race scene at 60 frames a second, without a window.</summary>
 internal sealed class RaceBenchmark : Benchmark
 {
     private const int FramesPerSecond = 60;
     private const int WarmUpSeconds = 60;
-    private const int MeasuredSeconds = 90;
+    private const int MeasuredSeconds = 120;
+    private const int Crowd = 24;
 
-    public override string Prefix => "race";
-
-    public static void HandPlayerToComputer()
-    {
-        SceneObject player = RaceManager.instance?.player ?? throw new InvalidOperationException("Nobody was spawned.");
-        player.Require<PlayerControl>().Enabled = false;
-        player.Add(new OpponentControl { steerSensitivity = 0.07f, sensorHeight = 0.6f });
-    }
+    public override string Prefix => "race.";
 
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
         GameContent.Install();
-        TrackInfo track = TrackCatalogue.All[0];
-        RaceScene.ChooseCareerRace(track);
-        (GameManager.Instance.totalRacers, GameManager.Instance.lapCount) = (5, 10);
+        (double speed, double bytes) = Race(Races.UsualRacers);
+        yield return ("race.speed", speed);
+        yield return ("race.bytes_per_frame", bytes);
+
+        // The six race again, since the runtime was still optimising the code during their first go.
+        double crowdSpeed = Race(Crowd).Speed;
+        yield return ("race.speed_24_over_6", Race(Races.UsualRacers).Speed / crowdSpeed);
+    }
+
+    private static (double Speed, double BytesPerFrame) Race(int racers)
+    {
+        TrackInfo track = Races.HeaviestTrack;
+        Races.Choose(track, racers);
+        Scene usual = RaceScene.Named(track.SceneName, () => track);
+        Stage.Register(usual with { Build = usual.Build + (() => LengthenGrid(track.Circuit, racers)) });
         Stage.LoadNow(track.SceneName);
         RunSeconds(1);
-
-        HandPlayerToComputer();
+        Races.HandPlayerToComputer();
         RunSeconds(WarmUpSeconds);
 
         long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         var watch = Stopwatch.StartNew();
         RunSeconds(MeasuredSeconds);
-        double bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        return [("race.speed", MeasuredSeconds / watch.Elapsed.TotalSeconds),
-            ("race.bytes_per_frame", bytes / (MeasuredSeconds * FramesPerSecond))];
+        (TimeSpan took, double bytes) = (watch.Elapsed, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
+        Races.CheckInMotion(racers);
+        return (MeasuredSeconds / took.TotalSeconds, bytes / (MeasuredSeconds * FramesPerSecond));
+    }
+
+    private static void LengthenGrid(Circuit circuit, int slots)
+    {
+        SpawnpointContainer? grid = Stage.First<SpawnpointContainer>(includeInactive: true);
+        for (int slot = Circuit.GridSlots; slot < slots; slot++)
+        {
+            Vector3 onStraight = Circuit.GridSlot(slot);
+            CircuitPoint point = circuit.At(onStraight.Z);
+            new SceneObject($"Slot {slot + 1}", grid).Transform.SetPose(point.Beside(onStraight.X), point.Rotation);
+        }
     }
 
     private static void RunSeconds(int seconds)
