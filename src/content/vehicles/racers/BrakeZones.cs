@@ -46,7 +46,9 @@ public static class BrakeZones
     private static IEnumerable<(CircuitPoint, Component)> ForGearedCars(Circuit circuit, RacerTuning pace, RacerTuning car)
     {
         const float HoldingThrottle = 0.12f;
-        var profile = new SpeedProfile(circuit, pace);
+
+        // They ease on and off the pedals, and lose time by it that a bolder pace gives back.
+        var profile = new SpeedProfile(circuit, pace.Scaled(speed: 1f, grip: 1.16f));
         float entry = profile.At(0f);
         foreach (CircuitPoint point in circuit.Every(ZoneLength))
         {
