@@ -30,7 +30,8 @@ internal static class RaceCameras
             height = isBike ? 2.2f : 2.6f,
             lookAtHeight = isBike ? 1.45f : 1.55f,
             heightDamping = 12f,
-            rotationDamping = 6f,
+            // A camera that swings round slowly shows a drifting car from the side.
+            rotationDamping = race.Type == RaceManager.RaceType.Drift ? 2.6f : 5f,
             // The widening view already moves the vehicle away.
             distanceBasedOnVelocity = false,
         });
@@ -75,7 +76,7 @@ internal static class RaceCameras
             _cameras =
             [
                 Shot(middle + new Vector3(0f, 2.6f, pole.Z + 13f), middle + new Vector3(0f, 1.2f, 0.7f * pole.Z + 6f), new(5f, 180f, 0f)),
-                Shot(stretch * new Vector3(2.9f, 1f, 5f), stretch * new Vector3(1.9f, 0.9f, 4.9f), new(2f, 206f, 0f)),
+                Shot(stretch * new Vector3(2.9f, 1f, 5f), stretch * new Vector3(1.9f, 0.9f, 4.9f), new(race.Vehicle.IsBike ? -5f : 0f, 206f, 0f)),
                 Shot(stretch * new Vector3(0f, 1.1f, -5.2f), stretch * new Vector3(0f, 2.4f, -7f), new(6f, 0f, 0f)),
             ],
         });

@@ -29,7 +29,8 @@ internal sealed class SpeedRush(float topSpeed) : Component
     private float surge;
     private float jolt;
 
-    private Body? Vehicle => Require<PlayerCamera>().rigid.IfExists();
+    /// <summary>None while a pit stop hides it.</summary>
+    private Body? Vehicle => Require<PlayerCamera>().rigid.IfExists() is { IsRunning: true } body ? body : null;
 
     protected override void OnPhysicsStep()
     {

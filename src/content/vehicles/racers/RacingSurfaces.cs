@@ -10,7 +10,7 @@ public static class RacingSurfaces
 
     private static readonly Ground[] Grounds =
     [
-        new(Surfaces.Asphalt, Palette.Silver with { A = 0.22f }, OnRoad: true),
+        new(Surfaces.Asphalt, Palette.White with { A = 0.34f }, OnRoad: true),
         new(Surfaces.Grass, Palette.Earth with { A = 0.2f }, OnRoad: false),
         new(Surfaces.Sand, Palette.Sand with { A = 0.3f }, OnRoad: false),
         new(Surfaces.Snow, Palette.Snow with { A = 0.4f }, OnRoad: false),
