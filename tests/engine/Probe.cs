@@ -6,6 +6,7 @@ internal sealed class Probe : Component
     public Diary? Diary { get; init; }
     public Action<Probe>? WhenCreated { get; init; }
     public Action<Probe>? EachFrame { get; init; }
+    public Action? WhenDestroyed { get; init; }
 
     protected override void OnCreate()
     {
@@ -29,7 +30,11 @@ internal sealed class Probe : Component
 
     protected override void OnDisable() => Note("disable");
 
-    protected override void OnDestroy() => Note("destroy");
+    protected override void OnDestroy()
+    {
+        Note("destroy");
+        WhenDestroyed?.Invoke();
+    }
 
     private void Note(string callback) => Diary?.Add($"{Owner.Name}:{callback}");
 }

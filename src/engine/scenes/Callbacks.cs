@@ -26,6 +26,7 @@ internal static class Callbacks
     private static readonly Roster<Component>[] Listeners = [.. SharedHooks.Select(_ => new Roster<Component>())];
     private static readonly Roster<Component> Unstarted = new();
     private static readonly Dictionary<Type, Hook[]> HooksOfType = [];
+    private static long passCount;
 
     public static void Join(Component component)
     {
@@ -55,10 +56,14 @@ internal static class Callbacks
     public static void RunPass(Hook hook)
     {
         StartNewcomers();
+        long pass = ++passCount;
         foreach (Component component in Listeners[(int)hook])
         {
-            if (component.IsStarted)
-                component.Call(hook);
+            // Switched off and on again, a component rejoins at the end, where this pass meets it a second time.
+            if (!component.IsStarted || component.LastPass == pass)
+                continue;
+            component.LastPass = pass;
+            component.Call(hook);
         }
     }
 
@@ -75,14 +80,13 @@ internal static class Callbacks
         }
     }
 
-    /// <summary>Whether a component type overrides the callback of this name.</summary>
-    public static bool Overrides(Type type, string callback) => type
-        .GetMember(callback, MemberTypes.Method, BindingFlags.Instance | BindingFlags.NonPublic)
-        .Cast<MethodInfo>()
-        .Any(method => method.DeclaringType != typeof(Component) && method.GetBaseDefinition().DeclaringType == typeof(Component));
-
     private static Hook[] HooksOf(Type type) =>
         HooksOfType.TryGetValue(type, out Hook[]? hooks) ? hooks : HooksOfType[type] = FindHooks(type);
 
     private static Hook[] FindHooks(Type type) => [.. SharedHooks.Where(hook => Overrides(type, $"On{hook}"))];
+
+    private static bool Overrides(Type type, string callback) => type
+        .GetMember(callback, MemberTypes.Method, BindingFlags.Instance | BindingFlags.NonPublic)
+        .Cast<MethodInfo>()
+        .Any(method => method.DeclaringType != typeof(Component) && method.GetBaseDefinition().DeclaringType == typeof(Component));
 }

@@ -25,6 +25,9 @@ public abstract partial class Component : SceneEntity
 
     internal bool IsStarted { get; private set; }
 
+    /// <summary>The number of the last pass of a frame that called it.</summary>
+    internal long LastPass { get; set; }
+
     /// <summary>False while an object initialiser is still filling the component in.</summary>
     protected bool IsAttached => Owner is not null;
 

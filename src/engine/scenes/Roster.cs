@@ -12,6 +12,9 @@ public sealed class Roster<T> where T : class
 
     public void Add(T member)
     {
+        // A roster that nobody walks, as the renderers' without a window, must not grow with every coming and going.
+        if (walkers == 0 && slots.Count > 2 * slotOf.Count)
+            CloseGaps();
         if (slotOf.TryAdd(member, slots.Count))
             slots.Add(member);
     }

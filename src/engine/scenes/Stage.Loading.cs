@@ -58,9 +58,7 @@ public static partial class Stage
 
     internal static void Reset()
     {
-        // Destruction hooks can leave new objects behind.
-        while (RootList.Count > 0)
-            Unload(keptToo: true);
+        Unload(keptToo: true);
         Doomed.Clear();
         Catalogue.Clear();
         (pendingLoad, SceneName, LoadCount) = (null, "", 0);
@@ -97,11 +95,10 @@ public static partial class Stage
     {
         if (!keptToo)
             RootList.ToList().ForEach(RescueKept);
-        foreach (Transform root in RootList.ToArray())
-        {
-            if (keptToo || !root.Owner.KeptAcrossLoads)
-                root.Owner.DestroyNow();
-        }
+
+        // Destruction hooks can leave new objects behind, which belong to the old scene too.
+        while (RootList.Find(root => keptToo || !root.Owner.KeptAcrossLoads) is { } next)
+            next.Owner.DestroyNow();
     }
 
     private static void RescueKept(Transform transform)

@@ -6,6 +6,9 @@ internal static class Scheduler
     /// <summary>Lets sixty frames of a rounded 1/60 s make a whole second.</summary>
     public const double RoundingSlack = 1e-6;
 
+    /// <summary>Counts the passes over the calls. A new call sits the current one out, so one that schedules itself cannot spin.</summary>
+    private static long pass;
+
     public static Roster<Routine> Routines { get; } = new();
 
     private static Roster<TimedCall> Calls { get; } = new();
@@ -20,7 +23,7 @@ internal static class Scheduler
     {
         foreach (TimedCall call in Calls)
         {
-            if (call.DueAt > Clock.GameSeconds + RoundingSlack || call.ScheduledInPass == Pass)
+            if (call.DueAt > Clock.GameSeconds + RoundingSlack || call.ScheduledInPass == pass)
                 continue;
 
             if (call.Interval > 0f)
@@ -29,11 +32,11 @@ internal static class Scheduler
                 Calls.Remove(call);
             call.Make();
         }
-        Pass++;
+        pass++;
     }
 
     public static void Schedule(Component owner, Action action, float delay, float interval) =>
-        Calls.Add(new TimedCall(owner, action, interval) { DueAt = Clock.GameSeconds + delay, ScheduledInPass = Pass });
+        Calls.Add(new TimedCall(owner, action, interval) { DueAt = Clock.GameSeconds + delay, ScheduledInPass = pass });
 
     /// <summary>Finds a component's calls of one method, or all of them, and cancels them if asked to.</summary>
     public static bool FindCalls(Component owner, Action? action, bool cancel)
@@ -55,9 +58,6 @@ internal static class Scheduler
         owner.StopRoutines();
         FindCalls(owner, action: null, cancel: true);
     }
-
-    /// <summary>A call waits for a later pass than the one it was scheduled in or before, so that one which schedules itself cannot spin.</summary>
-    private static long Pass { get; set; }
 
     private sealed class TimedCall(Component owner, Action action, float interval)
     {

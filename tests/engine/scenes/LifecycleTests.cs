@@ -55,6 +55,30 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_component_that_is_switched_off_and_on_during_a_pass_is_not_called_twice()
+    {
+        SceneObject first = Probed("a");
+        new SceneObject("b").Add(new Probe
+        {
+            EachFrame = _ =>
+            {
+                first.SetActive(false);
+                first.SetActive(true);
+            },
+        });
+        RunFrames();
+        Assert.Single(diary, "a:frame");
+    }
+
+    [Fact]
+    public void What_a_destruction_hook_makes_does_not_stray_into_the_next_scene()
+    {
+        new SceneObject("a").Add(new Probe { WhenDestroyed = () => Probed("debris") });
+        LoadScene(() => Probed("next"));
+        Assert.Equal("next", Assert.Single(Stage.Roots).Owner.Name);
+    }
+
+    [Fact]
     public void Destruction_waits_for_the_end_of_the_frame_and_reaches_inactive_children()
     {
         SceneObject parent = Probed("parent"), child = Probed("child", parent);
