@@ -40,6 +40,7 @@ internal sealed class FocusNavigator(WidgetList widgets)
     /// <summary>Finds the top panel and its focus anew, as panels and controls come and go.</summary>
     public void Settle()
     {
+        chosenWithoutPanel = chosenWithoutPanel.IfExists();
         for (int i = widgets.Items.Length - 1; i >= 0; i--)
         {
             if (widgets.Items[i].Panel is { } panel && FirstInReach(panel) is { } first)

@@ -22,5 +22,8 @@ public static class WidgetDrawing
         }
         ScreenQuads.Clip = null;
         Gui.Draw();
+
+        // The list would hold on to the old scene just when its memory is collected after a load.
+        Widgets.Clear();
     }
 }

@@ -10,6 +10,8 @@ internal sealed class WidgetList(bool forDrawing)
 
     public ReadOnlySpan<ShownObject> Items => CollectionsMarshal.AsSpan(items);
 
+    public void Clear() => items.Clear();
+
     public void Refresh()
     {
         items.Clear();

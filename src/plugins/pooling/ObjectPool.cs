@@ -17,6 +17,7 @@ public sealed class ObjectPool(string name) : Component
 
     protected override void OnFrame()
     {
+        members.RemoveAll(static member => !member.Copy.Exists());
         foreach (Member member in members)
         {
             if (member.Copy.ActiveSelf && member.Effects.Count > 0 && member.Effects.TrueForAll(IsOver))
