@@ -65,7 +65,7 @@ internal sealed unsafe partial class GameWindow
             case SDL_EVENT_MOUSE_WHEEL:
                 InputDevices.Scroll(happened.wheel.y);
                 break;
-            case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION:
+            case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION when IsTouchScreen(happened.tfinger.touchID):
                 InputDevices.Touch(NumberOf(happened.tfinger.fingerID), new Vector2(happened.tfinger.x, 1f - happened.tfinger.y) * Display.Size);
                 break;
             case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED when fingers.IndexOf(happened.tfinger.fingerID) is >= 0 and var number:
@@ -82,6 +82,9 @@ internal sealed unsafe partial class GameWindow
         else if (key is not (Key.None or Key.F11))
             InputDevices.SetKey(key, down);
     }
+
+    /// <summary>A trackpad can report its fingers too, at places that mean nothing on the screen.</summary>
+    private static bool IsTouchScreen(SDL_TouchID device) => SDL_GetTouchDeviceType(device) == SDL_TouchDeviceType.SDL_TOUCH_DEVICE_DIRECT;
 
     private Vector2 ToPixels(float x, float y)
     {
