@@ -13,10 +13,10 @@ internal static class CommandLine
     private static readonly Option<string> DataDir = new("--data-dir") { Description = "Where the save file and preferences live", HelpName = "DIR" };
     private static readonly Option<string> Scene = new("--scene") { Description = "Start in that scene", HelpName = "NAME" };
     private static readonly Option<bool> ListScenes = new("--list-scenes") { Description = "Print every scene's name, one a line" };
-    private static readonly Option<int?> Seed = new("--seed") { Description = "Seed of the random source", HelpName = "N" };
+    private static readonly Option<string> Seed = new("--seed") { Description = "Seed of the random source", HelpName = "N" };
     private static readonly Option<string> Size = new("--size") { Description = "Window size; 1280x720 by default", HelpName = "WxH" };
     private static readonly Option<string> Level = new("--quality") { Description = "Graphics quality to start with", HelpName = "Low|Medium|High" };
-    private static readonly Option<int?> Frames = new("--frames") { Description = "Run N frames of 1/60 s, then exit: 0, or 1 if an error was logged", HelpName = "N" };
+    private static readonly Option<string> Frames = new("--frames") { Description = "Run N frames of 1/60 s, then exit: 0, or 1 if an error was logged", HelpName = "N" };
     private static readonly Option<string> Screenshot = new("--screenshot") { Description = "With --frames: write the last frame as a PNG", HelpName = "FILE" };
     private static readonly Option<bool> Headless = new("--headless") { Description = "No window and no sound device, as fast as it goes" };
     private static readonly Option<bool> Touch = new("--touch") { Description = "Behave as a touch device: on-screen driving controls and tilt" };
@@ -60,10 +60,10 @@ internal static class CommandLine
         var options = new LaunchOptions(given.GetValue(DataDir) ?? UserDataFolder)
         {
             Scene = given.GetValue(Scene) ?? GameContent.FirstScene,
-            Seed = given.GetValue(Seed),
+            Seed = NumberOf(Seed, given),
             Size = given.GetValue(Size) is { } size ? ParseSize(size) : (Display.DefaultWidth, Display.DefaultHeight),
             Quality = given.GetValue(Level) is { } level ? ParseQuality(level) : null,
-            Frames = given.GetValue(Frames),
+            Frames = NumberOf(Frames, given),
             Screenshot = given.GetValue(Screenshot),
             Headless = given.GetValue(Headless),
             Touch = given.GetValue(Touch),
@@ -80,6 +80,13 @@ internal static class CommandLine
             _ => options,
         };
     }
+
+    private static int? NumberOf(Option<string> option, ParseResult given) => given.GetValue(option) switch
+    {
+        null => null,
+        var text when int.TryParse(text, out int number) => number,
+        var text => throw new HostException($"{option.Name} needs a whole number, not \"{text}\""),
+    };
 
     private static (int Width, int Height) ParseSize(string text) =>
         text.Split('x', 'X') is [var first, var second] && int.TryParse(first, out int width) && int.TryParse(second, out int height)

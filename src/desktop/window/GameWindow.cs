@@ -18,24 +18,27 @@ internal sealed unsafe partial class GameWindow : IDisposable
     private bool isPointerLocked;
     private bool keepsScreenAwake;
 
+    /// <summary>For a player it waits for the display and follows its scale; otherwise it has exactly so many pixels.</summary>
     /// <exception cref="HostException">There is no display, or no OpenGL 3.3.</exception>
-    public GameWindow(string title, int width, int height, bool waitsForDisplay)
+    public GameWindow(string title, int width, int height, bool isForPlayer)
     {
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SkipAbsentWayland();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new HostException("there is no display to open a window on (--headless runs without one)");
 
         AskForOpenGl();
-        window = SDL_CreateWindow(title, width, height,
+        float scale = isForPlayer ? StartingScale(width, height) : 1f;
+        window = SDL_CreateWindow(title, (int)(width * scale), (int)(height * scale),
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is null)
             throw new HostException($"OpenGL 3.3 is not available: {SDL_GetError()}");
 
-        SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
+        SDL_GL_SetSwapInterval(isForPlayer ? 1 : 0);
         SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestHeight);
         gamepads = new Gamepads();
         Device = new OpenGlDevice(GL.GetApi(name => SDL_GL_GetProcAddress(name)));
@@ -80,6 +83,26 @@ internal sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_Quit();
+    }
+
+    /// <summary>Looking for Wayland where it cannot be makes its library print errors of its own.</summary>
+    private static void SkipAbsentWayland()
+    {
+        string[] signs = ["XDG_RUNTIME_DIR", "WAYLAND_DISPLAY", "WAYLAND_SOCKET"];
+        if (OperatingSystem.IsLinux() && signs.All(name => string.IsNullOrEmpty(Environment.GetEnvironmentVariable(name))))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+    }
+
+    /// <summary>Windows and X11 measure a window in pixels, which on a high-density screen would leave it tiny.</summary>
+    private static float StartingScale(int width, int height)
+    {
+        const float largestShare = 0.9f;
+        SDL_DisplayID display = SDL_GetPrimaryDisplay();
+        SDL_Rect room;
+        if (!SDL_GetDisplayUsableBounds(display, &room))
+            return 1f;
+        float fitting = largestShare * MathF.Min((float)room.w / width, (float)room.h / height);
+        return MathF.Max(MathF.Min(SDL_GetDisplayContentScale(display), fitting), 1f);
     }
 
     private static void AskForOpenGl()

@@ -25,8 +25,9 @@ public sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             Environment = { ["DISPLAY"] = display?.Name, ["SDL_AUDIO_DRIVER"] = "dummy" },
         };
-        if (OperatingSystem.IsLinux())
-            start.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        // On a Wayland desktop the game would otherwise open its window there.
+        foreach (string name in (string[])["XDG_RUNTIME_DIR", "WAYLAND_DISPLAY", "WAYLAND_SOCKET", "SDL_VIDEO_DRIVER"])
+            start.Environment.Remove(name);
         foreach ((string name, string value) in variables)
             start.Environment[name] = Expand(value);
         process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
