@@ -25,12 +25,8 @@ public sealed partial class MeshBuilder
         return flip ? Polygon([.. rings[0].Reverse()]).Polygon(rings[^1]) : Polygon(rings[0]).Polygon([.. rings[^1].Reverse()]);
     }
 
-    /// <summary>
-    /// Carries an outline (x to the right, y up) along a path, keeping it upright. An open outline is seen from above where it
-    /// runs from left to right.
-    /// </summary>
-    public MeshBuilder Sweep(IReadOnlyList<Vector2> outline, IReadOnlyList<Vector3> path,
-        bool closedOutline = true, FacePainter? paint = null)
+    /// <summary>Carries a closed outline (x to the right, y up) along a path, keeping it upright.</summary>
+    public MeshBuilder Sweep(IReadOnlyList<Vector2> outline, IReadOnlyList<Vector3> path)
     {
         var rings = new Vector3[path.Count][];
         bool isLoop = path[0].NearlyEquals(path[^1]);
@@ -45,7 +41,7 @@ public sealed partial class MeshBuilder
             Vector3 up = Vector3.Cross(forward, right);
             rings[i] = [.. outline.Select(corner => point + corner.X * right + corner.Y * up)];
         }
-        return closedOutline ? Loft(rings, caps: !isLoop, paint) : Surface(rings, closed: false, paint);
+        return Loft(rings, caps: !isLoop);
     }
 
     /// <summary>Spins a profile of (radius, height) points about the y axis. It is seen from outside where it rises.</summary>

@@ -25,7 +25,6 @@ public sealed partial class MeshBuilder
     public float SmoothAngle { get; set; }
 
     public int VertexCount => positions.Count;
-    public int TriangleCount => parts.Sum(part => part.Indices.Count) / 3;
 
     /// <summary>From the coordinates that shapes are given in to the mesh's own.</summary>
     public Matrix4x4 Placement

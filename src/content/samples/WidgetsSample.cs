@@ -119,7 +119,7 @@ public static class WidgetsSample
         ];
         SceneObject grid = gallery.Body.AddGroup("Icons", Spot.TopBand(0f, 224f));
         for (int i = 0; i < icons.Length; i++)
-            grid.AddIcon(icons[i], Spot.Cell(i, columns: 19, rows: 4, gap: 14f));
+            grid.AddIcon(icons[i], Spot.Cell(i, columns: 16, rows: 4, gap: 14f));
 
         SceneObject avatars = gallery.Body.AddGroup("Avatars", Spot.TopBand(244f, 112f));
         for (int i = 0; i < Avatars.Count; i++)

@@ -6,9 +6,6 @@ public static partial class Sounds
 {
     public static SoundClip Button => Once(0.1f, 0.3f, sound => Tone(sound, time => 620f + 5200f * time, Triangle).Pluck(0.02f));
 
-    /// <summary>One step of a number counting up.</summary>
-    public static SoundClip CounterTick => Once(0.06f, 0.18f, sound => Tone(sound, _ => 1760f, Sine).Pluck(0.012f));
-
     public static SoundClip Countdown => Once(0.35f, 0.22f, sound => Beep(sound, 440f));
 
     public static SoundClip Go => Once(0.9f, 0.22f, sound => Beep(sound, 880f));

@@ -25,8 +25,6 @@ public sealed record VehicleShape : IShared
     public required Vector3 Eye { get; init; }
 
     public BikeShape? Bike { get; init; }
-
-    public float Wheelbase => Front.Z - Rear.Z;
 }
 
 /// <summary>The wheels of one axle. A bike's have no track.</summary>

@@ -38,9 +38,9 @@ public static class SimulatedVehicles
     }
 
     /// <summary>The coupe on the full model, with skid marks, smoke, flames, a shadow and sound.</summary>
-    public static VehiclePhysics FullCar(Traction layout, Color paint, Vector3 place, float yaw = 0f, SceneEntity? parent = null)
+    public static VehiclePhysics FullCar(Traction layout, Color paint, Vector3 place, SceneEntity? parent = null)
     {
-        VehicleModel model = Chassis(Coupe, paint, place, yaw, parent);
+        VehicleModel model = Chassis(Coupe, paint, place, parent);
         VehiclePhysics car = model.Root.Add(new VehiclePhysics
         {
             xml = DataFiles.Text($"samples/vehicles/{layout.ToString().ToLowerInvariant()}.xml"),
@@ -67,9 +67,9 @@ public static class SimulatedVehicles
     }
 
     /// <summary>The formula car on the simple model.</summary>
-    public static VehiclePhysicsSimple SimpleCar(Color paint, Vector3 place, float yaw = 0f, SceneEntity? parent = null)
+    public static VehiclePhysicsSimple SimpleCar(Color paint, Vector3 place, SceneEntity? parent = null)
     {
-        VehicleModel model = Chassis(Formula, paint, place, yaw, parent);
+        VehicleModel model = Chassis(Formula, paint, place, parent);
         model.Root.Require<Body>().Mass = SimpleCarMass;
         VehiclePhysicsSimple car = model.Root.Add(new VehiclePhysicsSimple
         {
@@ -107,10 +107,10 @@ public static class SimulatedVehicles
         return car;
     }
 
-    private static VehicleModel Chassis(VehicleInfo info, Color paint, Vector3 place, float yaw, SceneEntity? parent)
+    private static VehicleModel Chassis(VehicleInfo info, Color paint, Vector3 place, SceneEntity? parent)
     {
         VehicleModel model = VehicleModel.Build(info, parent, paint);
-        model.Root.At(place + Sag * Vector3.Up, yaw * Vector3.Up).Add<Body>();
+        model.Root.At(place + Sag * Vector3.Up).Add<Body>();
         Bounds hull = model.Shape.Collider;
         model.Root.Add(new BoxCollider { Center = hull.Center, Size = hull.Size, Surface = Surfaces.Wall });
         model.Root.Add<VehicleRestore>();

@@ -17,21 +17,10 @@ public static partial class Icons
             - Circle(6f, 15.8f, 3.3f) - Circle(18f, 15.8f, 3.3f)
             + Circle(6f, 15.8f, 1.8f).Stroked(1.5f) + Circle(18f, 15.8f, 1.8f).Stroked(1.5f));
 
-    public static Sprite Bike => Icon(() => Circle(4.6f, 15.5f, 3.3f).Stroked(1.8f) + Circle(19.4f, 15.5f, 3.3f).Stroked(1.8f)
-        + Svg("M1.5 7.5l7 2L11 7.5h3.5L16 5l4 4.5-4.5 2.5-1.5 4.5H9.5L8 11.5 3 10z") + Pen("M19.4 15.5 16 8M4.6 15.5H10", 1.5f));
-
     public static Sprite Road =>
         Icon(() => Svg("M8.5 3h7L22.5 21h-21z") - Line(12f, 4.5f, 12f, 7f).Stroked(1.1f, false)
             - Svg("M11.2 9.3h1.6l.2 4h-2zM10.9 15.8h2.2l.2 5.2h-2.6z"));
-    public static Sprite Track =>
-        Icon(() => Pen("M6 20h11.5a3.5 3.5 0 0 0 0-7H15a2.5 2.5 0 0 1-2.5-2.5V8.5a4.7 4.7 0 0 0-9.4 0V17a3 3 0 0 0 3 3", 2.6f));
-    public static Sprite Lap =>
-        Icon(() => Pen("M14 6H8a6 6 0 0 0 0 12h8a6 6 0 0 0 5.5-8", 2.6f) + Soft("M13.5 2.5 18.5 6l-5 3.5z"));
-    public static Sprite Gauge =>
-        Icon(() => Arc(12f, 14f, 9.5f, 145f, 250f).Stroked(2.5f) + Circle(12f, 14.5f, 2.5f) + Pen("M12 14.5 16.5 9", 2f));
     public static Sprite Drift => Icon(() => Pen("M4 21c10-4-3-12 7-18M13 21c10-4-3-12 7-18", 3f));
-    public static Sprite Target =>
-        Icon(() => Circle(12f, 12f, 7.5f).Stroked(2.2f) + Circle(12f, 12f, 2.6f) + Around(Pen("M12 1.5V6", 2.2f), 4));
     public static Sprite Wrench => Icon(() => Circle(16.3f, 7.7f, 6f) + Pen("M14 10l-9 9", 4.6f) - Pen("M16.5 7.5 22 2", 4f));
     public static Sprite Steering =>
         Icon(() => Circle(12f, 12f, 9.4f).Stroked(2.6f)
@@ -51,7 +40,6 @@ public static partial class Icons
     public static Sprite Tilt =>
         Icon(() => Rectangle(4f, 7.5f, 16f, 9f, 1.5f).Stroked(2f).Turned(-18f, Middle, Middle)
             + Pen("M4 5.5Q7 2 12 2M20 18.5Q17 22 12 22", 1.7f));
-    public static Sprite Eye => Icon(() => Svg("M1 12c5-10 17-10 22 0-5 10-17 10-22 0z") - Circle(12f, 12f, 3.8f).Stroked(2f));
 
     public static Sprite Coin => Coloured(nameof(Coin), painter => PaintToken(painter, 12f, 11f, Theme.Gold));
 

@@ -12,21 +12,16 @@ public static partial class Icons
 
     public static Sprite Left => Icon(() => Pen("M15.5 4.5 8 12l7.5 7.5", 3.4f));
     public static Sprite Right => Icon(() => Pen("M8.5 4.5 16 12l-7.5 7.5", 3.4f));
-    public static Sprite Up => Icon(() => Pen("M4.5 15.5 12 8l7.5 7.5", 3.4f));
     public static Sprite Down => Icon(() => Pen("M4.5 8.5 12 16l7.5-7.5", 3.4f));
     public static Sprite Back => Icon(() => Pen("M11 5l-7 7 7 7M5 12h15", 3f));
     public static Sprite Close => Icon(() => Pen("M5.5 5.5l13 13M18.5 5.5l-13 13", 3.2f));
     public static Sprite Check => Icon(() => Pen("M4 13l5.5 5.5L20 6.5", 3.4f));
-    public static Sprite Plus => Icon(() => Pen("M12 4.5v15M4.5 12h15", 3.4f));
-    public static Sprite Minus => Icon(() => Pen("M4.5 12h15", 3.4f));
 
     public static Sprite Play => Icon(() => Soft("M7 4l13 8-13 8z"));
     public static Sprite Pause => Icon(() => Rectangle(5f, 3.5f, 5f, 17f, 1.2f) + Rectangle(14f, 3.5f, 5f, 17f, 1.2f));
-    public static Sprite Stop => Icon(() => Rectangle(4.5f, 4.5f, 15f, 15f, 2f));
     public static Sprite FastForward => Icon(() => Soft("M3 6l9 6-9 6zM13 6l9 6-9 6z"));
     public static Sprite Rewind => Icon(() => Soft("M21 6l-9 6 9 6zM11 6l-9 6 9 6z"));
     public static Sprite Skip => Icon(() => Soft("M5 5l10 7-10 7zM17.5 5H19v14h-1.5z"));
-    public static Sprite SlowMotion => Icon(() => Soft("M11 5l10 7-10 7zM4.5 5H6v14H4.5z"));
     public static Sprite Restart => Icon(() => Arc(12f, 12.5f, 7.8f, 215f, 305f).Stroked(3f) + Soft("M3 3.5v6.5h6.5z"));
 
     public static Sprite Home => Icon(() => Soft("M12 3l9.5 9H19v8.5h-4v-6.5H9v6.5H5V12H2.5z"));
@@ -35,7 +30,6 @@ public static partial class Icons
         Icon(() => Circle(12f, 12f, 8f) + Around(Rectangle(9.7f, 1.2f, 4.6f, 5f, 1f), 8) - Circle(12f, 12f, 3.6f));
     public static Sprite Lock =>
         Icon(() => Rectangle(4f, 10f, 16f, 12f, 2.2f) + Pen("M8 11V7.5a4 4 0 0 1 8 0V11", 2.6f) - Pen("M12 14.5v3", 2.6f));
-    public static Sprite Person => Icon(() => Circle(12f, 7f, 4.6f) + Svg("M3.5 21.5c0-5.5 3.5-8 8.5-8s8.5 2.5 8.5 8z"));
     public static Sprite Pencil => Icon(() => Svg("M3 21l1-5.5 10-10 4.5 4.5-10 10zM15.2 4.3l2.3-2.3L22 6.5l-2.3 2.3z"));
     public static Sprite Info => Icon(() => Circle(12f, 12f, 10.5f) - Pen("M12 11.5v5.5", 2.8f) - Circle(12f, 7.2f, 1.7f));
     public static Sprite Warning => Icon(() => Soft("M12 3l10 17.5H2z") - Pen("M12 9v4.5", 2.4f) - Circle(12f, 17.5f, 1.4f));
@@ -52,9 +46,6 @@ public static partial class Icons
         Icon(() => Rectangle(1.5f, 5.5f, 15f, 13f, 2.5f) + Soft("M18.5 10.5 22 8v8l-3.5-2.5z") - Svg("M6.5 8.7 12.3 12l-5.8 3.3z"));
     public static Sprite Clock =>
         Icon(() => Circle(12f, 13.6f, 8.2f).Stroked(2.3f) + Pen("M12 9v4.8l3 1.8M9.5 2h5M12 2v3M18.5 7l1.5-1.5", 2.2f));
-    public static Sprite Calendar =>
-        Icon(() => Rectangle(3f, 4.5f, 18f, 17f, 2.2f) + Pen("M8 2.5v3M16 2.5v3", 2.4f)
-            - Svg("M5.2 10h13.6v9.3H5.2zM12.5 13.5h4v4h-4z"));
     public static Sprite Cart =>
         Icon(() => Pen("M2 3.5h3l2.8 12.5H19", 2.1f) + Soft("M6 7h15l-1.7 5.5H7.5z") + Circle(9f, 20f, 2f)
             + Circle(17.5f, 20f, 2f));
@@ -84,9 +75,6 @@ public static partial class Icons
             + Pen("M2 18h20M7 21.5h10M12 4v2.5M4 7.5l1.8 1.8M20 7.5l-1.8 1.8M1.8 14h1.5M20.7 14h1.5", 1.9f));
     public static Sprite Mountain =>
         Icon(() => Svg("M.5 20.5 9 4l5.3 9.5L17 9.5l6.5 11z") - Pen("M5.5 11.5l2 1.5 1.7-2 1.8 2 1.5-1.7", 1f));
-    public static Sprite Rain =>
-        Icon(() => Circle(11f, 8f, 5.5f) + Rectangle(2.5f, 7.5f, 19f, 7.5f, 3.75f)
-            + Pen("M7.5 18l-1 3M12.5 18l-1 3M17.5 18l-1 3", 2f));
 
     private static Figure Pen(string path, float width) => Svg(path).Stroked(width);
 

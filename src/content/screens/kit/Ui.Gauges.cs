@@ -18,21 +18,20 @@ public static partial class Ui
     }
 
     /// <summary>A caption over a value. Returns the value's label.</summary>
-    public static Label AddFigure(this SceneEntity parent, string caption, Spot spot, Alignment align = Alignment.Left,
-        Color? color = null)
+    public static Label AddFigure(this SceneEntity parent, string caption, Spot spot, Alignment align = Alignment.Left)
     {
         SceneObject figure = parent.AddGroup(caption, spot);
         figure.AddCaption(caption, Spot.TopBand(0f, 17f), 12f, align);
-        return figure.AddReadout("", Spot.Fill(0f, 17f, 0f, 0f), 24f, align, color).Translated();
+        return figure.AddReadout("", Spot.Fill(0f, 17f, 0f, 0f), 24f, align).Translated();
     }
 
     /// <summary>A caption over a row of blocks, some 34 high. Returns the image whose fill is the value.</summary>
-    public static Image AddStatBar(this SceneEntity parent, string caption, Spot spot, Color? color = null)
+    public static Image AddStatBar(this SceneEntity parent, string caption, Spot spot)
     {
         SceneObject stat = parent.AddGroup(caption, spot);
         stat.AddCaption(caption, Spot.TopBand(0f, 18f), 13f);
         Image track = stat.AddImage("Track", Spot.BottomBand(0f, 12f), Plates.Segments(16), Theme.Line);
-        return track.AddImage("Bar", Spot.Fill(), track.Sprite, color ?? Theme.Cool);
+        return track.AddImage("Bar", Spot.Fill(), track.Sprite, Theme.Cool);
     }
 
     /// <summary>Returns the image whose fill is the progress.</summary>

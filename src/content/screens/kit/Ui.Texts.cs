@@ -43,9 +43,9 @@ public static partial class Ui
     }
 
     /// <summary>A page's title in the top left corner, behind the accent's two slashes.</summary>
-    public static Label AddPageTitle(this SceneEntity page, string text, float x = Theme.Margin, float width = 560f)
+    public static Label AddPageTitle(this SceneEntity page, string text, float x = Theme.Margin)
     {
-        Label title = page.AddHeadline(text, Spot.TopLeft(x + 42f, 26f, width, 52f)).Named("Title");
+        Label title = page.AddHeadline(text, Spot.TopLeft(x + 42f, 26f, 560f, 52f)).Named("Title");
         title.AddStrip("Slash", Spot.Left(-42f, 0f, 19f, 30f), Theme.Accent);
         title.AddStrip("Slash", Spot.Left(-25f, 0f, 12f, 30f), Theme.Accent);
         return title.Shadowed();

@@ -16,12 +16,11 @@ internal sealed class Hull(params Station[] stations)
     public static readonly Vector2[] Boxy = [new(0.8f, 0f), new(1f, 0.14f), new(1f, 0.72f), new(0.84f, 0.94f), new(0.4f, 1f)];
     public static readonly Vector2[] Keeled = [new(0.4f, 0f), new(0.72f, 0.3f), new(1f, 0.66f), new(0.74f, 0.92f), new(0.3f, 1f)];
 
-    public float Tail => stations[0].Z;
     public float Nose => stations[^1].Z;
 
     /// <summary>Skins rings that are each given as a right half.</summary>
-    public static void Skin(MeshBuilder mesh, IReadOnlyList<Vector3[]> halves, HullPainter? paint, bool caps = true) =>
-        Skin(mesh, halves, [.. halves.Select(half => Outlines.Symmetric(half))], paint, caps);
+    public static void Skin(MeshBuilder mesh, IReadOnlyList<Vector3[]> halves, HullPainter? paint) =>
+        Skin(mesh, halves, [.. halves.Select(half => Outlines.Symmetric(half))], paint);
 
     public Station At(float z)
     {
@@ -42,22 +41,22 @@ internal sealed class Hull(params Station[] stations)
         .SelectMany(gap => Enumerable.Range(0, steps).Select(step => float.Lerp(gap.First.Z, gap.Second.Z, step / (float)steps)))
         .Append(Nose);
 
-    public void Draw(MeshBuilder mesh, Vector2[] section, int steps = 1, HullPainter? paint = null, bool caps = true)
+    public void Draw(MeshBuilder mesh, Vector2[] section, int steps = 1, HullPainter? paint = null)
     {
         Station[] cuts = [.. Cuts(steps).Select(At)];
         Vector3[][] halves = [.. cuts.Select(cut => Half(cut, section))];
         Vector3[][] rings = [.. halves.Select((half, i) =>
             Outlines.Symmetric(half).Select(point => point + cuts[i].X * Vector3.Right).ToArray())];
-        Skin(mesh, halves, rings, paint, caps);
+        Skin(mesh, halves, rings, paint);
     }
 
     private static Vector3[] Half(Station cut, Vector2[] section) =>
         [.. section.Select(share => new Vector3(share.X * cut.HalfWidth, float.Lerp(cut.Bottom, cut.Top, share.Y), cut.Z))];
 
-    private static void Skin(MeshBuilder mesh, IReadOnlyList<Vector3[]> halves, Vector3[][] rings, HullPainter? paint, bool caps)
+    private static void Skin(MeshBuilder mesh, IReadOnlyList<Vector3[]> halves, Vector3[][] rings, HullPainter? paint)
     {
         int columns = rings[0].Length;
-        mesh.Loft(rings, caps, paint is null ? null : (row, column) =>
+        mesh.Loft(rings, paint: paint is null ? null : (row, column) =>
             paint((halves[row][0].Z + halves[row + 1][0].Z) / 2f, Math.Min(column + 1, columns - 1 - column)));
     }
 
