@@ -3,6 +3,14 @@ namespace Hairpin.Content;
 /// <summary>A mesh together with the material of each of its sub-meshes.</summary>
 public sealed record Model(Mesh Mesh, Material[] Materials) : IShared
 {
+    /// <summary>Draws it the first time that the key is asked for, and keeps it as <see cref="Recipes.Cached"/> does.</summary>
+    public static Model Cached(object key, Action<MeshBuilder> draw) => Recipes.Cached(key, () =>
+    {
+        var mesh = new MeshBuilder();
+        draw(mesh);
+        return mesh.ToModel($"{key}");
+    });
+
     public MeshRenderer AddTo(SceneObject owner) => owner.Add(new MeshRenderer(Mesh, [.. Materials]));
 
     /// <summary>Shows it on a new object.</summary>

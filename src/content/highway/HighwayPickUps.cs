@@ -52,15 +52,13 @@ internal static class HighwayPickUps
     {
         const float Middle = 9.4f, X = Highway.HalfWidth + 0.9f;
         var root = new SceneObject("Checkpoint");
-        Recipes.Cached(nameof(CheckpointGantry), () =>
+        Model.Cached(nameof(CheckpointGantry), mesh =>
         {
-            var mesh = new MeshBuilder();
             mesh.With(Palette.Charcoal).Box(new(0f, Middle, 0f), new(2f * X, 4.6f, 1f))
                 .Mirrored(() => mesh.TaperedBox(new(X, -1f, 0f), new(1.8f), new(1.3f), Middle + 3.6f));
             mesh.With(Theme.Good, Materials.Glow).Box(new(0f, Middle, -0.3f), new(2f * X - 1.8f, 3.8f, 0.6f))
                 .Mirrored(() => mesh.Box(new(X, 4f, -0.9f), new(0.7f, 6.4f, 0.2f)));
             mesh.With(Theme.Good, Materials.Marking).Strip(-Highway.HalfWidth, Highway.HalfWidth, -2f, 2f, 0.02f);
-            return mesh.ToModel("Checkpoint");
         }).Place("Gantry", root);
         new SceneObject("Caption", root).At(0f, Middle, -0.8f).Add(new TextMesh
         {
@@ -83,12 +81,7 @@ internal static class HighwayPickUps
 
     private static void Show(SceneObject owner, object key, Action<MeshBuilder> draw)
     {
-        Model model = Recipes.Cached(key, () =>
-        {
-            var mesh = new MeshBuilder();
-            draw(mesh);
-            return mesh.ToModel(owner.Name);
-        });
+        Model model = Model.Cached(key, draw);
         owner.Add(new MeshRenderer(model.Mesh, model.Materials) { MaxDrawDistance = DrawDistance });
     }
 

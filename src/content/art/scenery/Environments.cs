@@ -100,12 +100,7 @@ public static class Environments
 
     private static SceneObject Dressing(string name, SceneObject parent, Vector3 middle, Action<MeshBuilder> draw)
     {
-        Model model = Recipes.Cached((nameof(Environments), name), () =>
-        {
-            var mesh = new MeshBuilder();
-            draw(mesh);
-            return mesh.ToModel(name);
-        });
+        Model model = Model.Cached((nameof(Environments), name), draw);
         SceneObject dressing = new SceneObject(name, parent).At(middle);
         dressing.Add(new MeshRenderer(model.Mesh, model.Materials) { CastsShadows = false, ReceivesShadows = false });
         dressing.SetActive(false);

@@ -52,6 +52,21 @@ public static class SceneryShapes
     public static MeshBuilder Strip(this MeshBuilder mesh, float left, float right, float near, float far, float height = 0f) =>
         mesh.Quad(new(left, height, near), new(left, height, far), new(right, height, far), new(right, height, near));
 
+    /// <summary>A level rectangle of the map, over which the material's texture repeats every so many metres.</summary>
+    public static MeshBuilder Patch(this MeshBuilder mesh, Rect area, float height = 0f, float repeatMetres = 1f) => mesh.Quad(
+        new(area.XMin, height, area.YMin), new(area.XMin, height, area.YMax),
+        new(area.XMax, height, area.YMax), new(area.XMax, height, area.YMin),
+        new Rect(area.XMin / repeatMetres, area.YMin / repeatMetres, area.Width / repeatMetres, area.Height / repeatMetres));
+
+    /// <summary>A quad, cornered as <see cref="MeshBuilder.Quad"/> has it, that fades from its bottom edge to its top edge.</summary>
+    public static void Graded(this MeshBuilder mesh, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color bottom, Color top)
+    {
+        Vector3 normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        (int first, int last) = (mesh.With(bottom).Vertex(a, normal), mesh.Vertex(d, normal));
+        (int second, int third) = (mesh.With(top).Vertex(b, normal), mesh.Vertex(c, normal));
+        mesh.Triangle(first, second, third).Triangle(first, third, last);
+    }
+
     /// <summary>An upright rectangle that is seen from +z.</summary>
     public static MeshBuilder Pane(this MeshBuilder mesh, Vector3 center, float width, float height, Rect? texture = null)
     {

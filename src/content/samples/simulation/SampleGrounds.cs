@@ -30,12 +30,6 @@ internal static class SampleGrounds
     public static Bounds Between(float west, float south, float east, float north, float bottom, float top) =>
         Bounds.FromCorners(new Vector3(west, bottom, south), new Vector3(east, top, north));
 
-    /// <summary>A level rectangle of the map, over which the material's texture repeats every so many metres.</summary>
-    public static MeshBuilder Patch(this MeshBuilder mesh, Rect area, float height = 0f, float repeatMetres = 1f) => mesh.Quad(
-        new(area.XMin, height, area.YMin), new(area.XMin, height, area.YMax),
-        new(area.XMax, height, area.YMax), new(area.XMax, height, area.YMin),
-        new Rect(area.XMin / repeatMetres, area.YMin / repeatMetres, area.Width / repeatMetres, area.Height / repeatMetres));
-
     /// <summary>Low hills along an arc of the horizon, in degrees clockwise from +z.</summary>
     public static void DrawHills(Scenery scenery, Vector3 middle, float distance, float fromDegrees, float toDegrees)
     {

@@ -46,18 +46,16 @@ public static class GamePlaySample
 
     private static void BuildArrow()
     {
-        Model shape = Recipes.Cached(WaypointArrow.ArrowName, () =>
+        Model shape = Model.Cached(WaypointArrow.ArrowName, mesh =>
         {
             Vector2[] plan =
                 [new(0f, 0.8f), new(0.55f, 0f), new(0.2f, 0f), new(0.2f, -0.6f), new(-0.2f, -0.6f), new(-0.2f, 0f), new(-0.55f, 0f)];
-            var mesh = new MeshBuilder();
             // Its tip is raised, or the chase camera would see it edge on.
             using (mesh.At(default, new Vector3(-50f, 0f, 0f), new Vector3(0.6f)))
             {
                 mesh.With(Palette.Navy, Materials.Glow).ExtrudeUpwards(plan, 0f, 0.16f);
                 mesh.With(Theme.Cool, Materials.Glow).ExtrudeUpwards(plan, 0.16f, 0.18f);
             }
-            return mesh.ToModel(WaypointArrow.ArrowName);
         });
         var mount = new SceneObject("Arrow mount");
         shape.AddTo(new SceneObject(WaypointArrow.ArrowName, mount)).CastsShadows = false;

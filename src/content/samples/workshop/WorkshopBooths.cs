@@ -60,12 +60,7 @@ internal static partial class WorkshopBooths
 
     /// <summary>Pieces of one name share a mesh.</summary>
     private static SceneObject Piece(string name, SceneEntity parent, Action<MeshBuilder> draw) =>
-        Recipes.Cached((nameof(WorkshopBooths), name), () =>
-        {
-            var mesh = new MeshBuilder();
-            draw(mesh);
-            return mesh.ToModel(name);
-        }).Place(name, parent);
+        Model.Cached((nameof(WorkshopBooths), name), draw).Place(name, parent);
 
     private static TextMesh Write(SceneEntity parent, string text, Vector3 place, float height) =>
         new SceneObject("Text", parent).At(place).Add(new TextMesh { Text = text, Font = Font.Bold, CharacterSize = height });

@@ -63,13 +63,11 @@ internal static class WorkshopYard
 
     private static void BuildTurntable(SceneObject yard)
     {
-        Model model = Recipes.Cached((nameof(WorkshopYard), nameof(BuildTurntable)), () =>
+        Model model = Model.Cached((nameof(WorkshopYard), nameof(BuildTurntable)), mesh =>
         {
-            var mesh = new MeshBuilder();
             mesh.With(Palette.Charcoal).Cylinder(default, TableRadius, TableHeight, 36);
             mesh.With(Palette.Silver).Cylinder(TableHeight * Vector3.Up, TableRadius - 0.35f, 0.01f, 36);
             mesh.With(Palette.Yellow).AllRound(12, _ => mesh.Block(new Vector3(0f, 0.02f, TableRadius - 0.12f), 0.7f, TableHeight, 0.26f));
-            return mesh.ToModel("Turntable");
         });
         SceneObject stand = new SceneObject("Stand", yard) { Layer = GameLayers.Ground }.At(0f, 0f, 0.8f);
         stand.Add(new MeshCollider { Mesh = model.Mesh });

@@ -15,7 +15,7 @@ internal static class ChampionsHall
         SceneObject hall = new SceneObject("Champion's hall").At(Place).Hidden();
         Garage.Build(hall, Theme.Gold);
         Garage.AddTurntable(hall, vehicle);
-        Recipes.Cached(nameof(ChampionsHall), DrawTrophy).Place("Trophy", hall).At(vehicle.IsBike ? 1.9f : 3.1f, 0f, 2f);
+        Model.Cached(nameof(ChampionsHall), DrawTrophy).Place("Trophy", hall).At(vehicle.IsBike ? 1.9f : 3.1f, 0f, 2f);
         hall.Add(new TournamentWinCutscene
         {
             playerSpawnPoint = new SceneObject("Stand", hall).At(0.03f * Vector3.Up, 225f * Vector3.Up).Transform,
@@ -60,9 +60,8 @@ internal static class ChampionsHall
         Spin = 540f,
     });
 
-    private static Model DrawTrophy()
+    private static void DrawTrophy(MeshBuilder mesh)
     {
-        var mesh = new MeshBuilder();
         mesh.With(Theme.Slate, Materials.Gloss).BevelledBox(0.4f * Vector3.Up, new Vector3(0.9f, 0.8f, 0.9f), 0.04f);
         mesh.SmoothAngle = 50f;
         using MeshBuilder.Scope onPlinth = mesh.At(0.8f * Vector3.Up);
@@ -70,7 +69,6 @@ internal static class ChampionsHall
         Vector2[] bowl = [new(0.26f, 0.66f), new(0.38f, 0.95f), new(0.42f, 1.35f), new(0f, 1.25f)];
         mesh.With(Theme.Gold).Lathe([.. stem, .. bowl], sides: 20);
         mesh.Mirrored(() => mesh.Pipe(MeshBuilder.Upright(Outlines.Arc(new(0.38f, 1.02f), 0.25f, -105f, 85f, 8), 0f), 0.035f));
-        return mesh.ToModel("Trophy");
     }
 
     /// <summary>The race does away with any listener that is there from the start, and the win scene with a car's own.</summary>

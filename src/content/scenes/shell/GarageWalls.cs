@@ -15,9 +15,8 @@ internal static class GarageWalls
     private static readonly Color Lamp = Color.Hex(0xE8F0FF);
     private static readonly Color Furniture = Color.Hex(0x2A3142);
 
-    public static Model Model => Recipes.Cached(nameof(GarageWalls), () =>
+    public static Model Model => Model.Cached(nameof(GarageWalls), mesh =>
     {
-        var mesh = new MeshBuilder();
         EachBay(mesh, bay =>
         {
             DrawWall(mesh);
@@ -32,7 +31,6 @@ internal static class GarageWalls
         });
         mesh.With(DarkWall, Materials.Glow).Face(Vector3.Down, MeshBuilder.Level(Outlines.Circle(Radius + 1f, Bays), Height * Vector3.Up));
         mesh.With(Lamp).Lathe([new(3.4f, Height - 0.3f), new(3.8f, Height - 0.3f), new(3.8f, Height)], 2 * Bays);
-        return mesh.ToModel("Garage");
     });
 
     /// <summary>The strips of coloured light, in white.</summary>
@@ -47,24 +45,11 @@ internal static class GarageWalls
         return mesh.ToModel("Trim");
     });
 
-    /// <summary>A quad, cornered as <see cref="MeshBuilder.Quad"/> has it, that fades from its bottom edge to its top edge.</summary>
-    public static void Graded(this MeshBuilder mesh, Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color bottom, Color top)
+    private static void EachBay(MeshBuilder mesh, Action<int> draw) => mesh.AllRound(Bays, bay =>
     {
-        Vector3 normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
-        (int first, int last) = (mesh.With(bottom).Vertex(a, normal), mesh.Vertex(d, normal));
-        (int second, int third) = (mesh.With(top).Vertex(b, normal), mesh.Vertex(c, normal));
-        mesh.Triangle(first, second, third).Triangle(first, third, last);
-    }
-
-    private static void EachBay(MeshBuilder mesh, Action<int> draw)
-    {
-        for (int bay = 0; bay < Bays; bay++)
-        {
-            Quaternion turn = Rotations.Euler(0f, 360f * bay / Bays, 0f);
-            using MeshBuilder.Scope within = mesh.At(turn * (Radius * Vector3.Forward), turn);
+        using (mesh.At(Radius * Vector3.Forward))
             draw(bay);
-        }
-    }
+    });
 
     /// <summary>The light that washes up the wall is painted on, which costs nothing to draw.</summary>
     private static void DrawWall(MeshBuilder mesh)

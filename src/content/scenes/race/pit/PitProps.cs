@@ -48,14 +48,12 @@ internal static class PitProps
             Paint(0f, HalfWidth, HalfLength - Stroke, HalfLength);
         });
 
-        void Paint(float left, float right, float near, float far) =>
-            mesh.Quad(new(left, 0.015f, near), new(left, 0.015f, far), new(right, 0.015f, far), new(right, 0.015f, near));
+        void Paint(float left, float right, float near, float far) => mesh.Strip(left, right, near, far, height: 0.015f);
     });
 
-    private static Model Drawn(object key, Action<MeshBuilder> draw) => Recipes.Cached((nameof(PitProps), key), () =>
+    private static Model Drawn(object key, Action<MeshBuilder> draw) => Model.Cached((nameof(PitProps), key), mesh =>
     {
-        var mesh = new MeshBuilder { SmoothAngle = 50f };
+        mesh.SmoothAngle = 50f;
         draw(mesh);
-        return mesh.ToModel($"{key}");
     });
 }
