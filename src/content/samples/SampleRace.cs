@@ -25,7 +25,7 @@ internal static class SampleRace
 
         hud.menuScene = exitScene;
         next.RemoveAllListeners();
-        next.Clicked += RaceScreens.Audible(() =>
+        next.Clicked += SceneSound.Audible(() =>
         {
             hud.menuScene = nextScene;
             hud.Exit();

@@ -54,7 +54,7 @@ public static class EndlessScene
         });
         new SceneObject("Effects").Add(new ObjectPool(EndlessTags.EffectsPool));
         Highway.Build();
-        BuildMusic();
+        SceneSound.Build(new SoundManager { playMode = SoundManager.PlayMode.Random }, Sounds.RaceMusic);
         EndlessScreens.Build(run, powerUps);
         return (run, powerUps, lanes);
     }
@@ -87,8 +87,7 @@ public static class EndlessScene
         (powerUps.boosterPickSfx, powerUps.boosterSfx) = (Source(Sounds.Booster), Source(Sounds.NitroLoop, loop: true));
         (powerUps.magnetPickSfx, powerUps.magnetSfx) = (Source(Sounds.Magnet), Source(Sounds.MagnetHum, loop: true));
 
-        SoundSource Source(SoundClip clip, bool loop = false) =>
-            new SceneObject(clip.Name, powerUps).Add(new SoundSource { Clip = clip, Loop = loop });
+        SoundSource Source(SoundClip clip, bool loop = false) => powerUps.AddSource(clip, loop);
     }
 
     private static PlayerFollowCamera BuildCamera()
@@ -109,18 +108,6 @@ public static class EndlessScene
             yawAngle = CameraTilt,
             minFov = fieldOfView,
             maxFov = fieldOfView + BoostWidening,
-        });
-    }
-
-    private static void BuildMusic()
-    {
-        var root = new SceneObject("Sound");
-        root.Add<SoundSource>();
-        root.Add(new SoundManager
-        {
-            additionalGameSounds = [new("Button", Sounds.Button)],
-            backgroundMusic = [.. Sounds.RaceMusic],
-            playMode = SoundManager.PlayMode.Random,
         });
     }
 }

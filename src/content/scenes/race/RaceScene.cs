@@ -133,13 +133,8 @@ public static class RaceScene
 
     private static void BuildSound()
     {
-        var root = new SceneObject("Race sound");
-        root.Add<SoundSource>();
-        root.Add(new SoundManager
+        SoundManager sound = SceneSound.Build(new SoundManager
         {
-            winSFx = Source("Win", Sounds.Win),
-            loseSfx = Source("Lose", Sounds.Lose),
-            partyPoperSfx = Source("Celebration", Sounds.Celebration),
             defaultSounds = new SoundManager.DefaultSounds
             {
                 countdownSound_3 = Sounds.Countdown,
@@ -150,12 +145,11 @@ public static class RaceScene
                 checkpointSound = Sounds.Checkpoint,
                 speedTrapSound = Sounds.SpeedTrap,
             },
-            additionalGameSounds = [new("Button", Sounds.Button)],
-            backgroundMusic = [.. Sounds.RaceMusic],
             musicVolume = 0.2f,
             playMode = SoundManager.PlayMode.Random,
-        });
-
-        SoundSource Source(string name, SoundClip clip) => new SceneObject(name, root).Add(new SoundSource { Clip = clip });
+        }, Sounds.RaceMusic);
+        sound.winSFx = sound.AddSource(Sounds.Win);
+        sound.loseSfx = sound.AddSource(Sounds.Lose);
+        sound.partyPoperSfx = sound.AddSource(Sounds.Celebration);
     }
 }

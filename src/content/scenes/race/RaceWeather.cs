@@ -14,10 +14,12 @@ internal sealed class RaceWeather : Component
         effects.Add(new SnowEffect { Enabled = false, Flakes = effects.Add(Flakes()) });
         effects.Add(new RainEffect { Enabled = false, Drops = effects.Add(Drops()) });
 
-        controller.soundProps = new GamePlay_Sounds { rainSFX = Loop("Rain", Sounds.Rain), windSFX = Loop("Wind", Sounds.Wind) };
+        controller.soundProps = new GamePlay_Sounds
+        {
+            rainSFX = controller.AddSource(Sounds.Rain, loop: true),
+            windSFX = controller.AddSource(Sounds.Wind, loop: true),
+        };
         controller.Owner.Add<RaceWeather>();
-
-        SoundSource Loop(string name, SoundClip clip) => new SceneObject(name, controller).Add(new SoundSource { Clip = clip, Loop = true });
     }
 
     protected override void OnStart() => Require<Hux_GameController>().StartWeatherEffect();

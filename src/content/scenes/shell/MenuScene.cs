@@ -33,7 +33,7 @@ public static class MenuScene
             levelSelectionSequenceId = 1,
             applyExpensiveGraphicChanges = true,
         });
-        BuildSound();
+        SceneSound.Build(new SoundManager(), Sounds.MenuMusic).Owner.Add<Listener>();
         MenuScreens.Build(menu, Showroom.Build(menu));
         menu.Owner.Add(new EnableDisableEventHandler { onEnableEvent = () => ScreenFader.Instance?.FadeOut(FadeSeconds) });
     }
@@ -52,16 +52,4 @@ public static class MenuScene
         aiCount = track.Opponents,
         coinsRewardAfterCompletion = track.Reward,
     };
-
-    private static void BuildSound()
-    {
-        var root = new SceneObject("Menu sound");
-        root.Add<Listener>();
-        root.Add<SoundSource>();
-        root.Add(new SoundManager
-        {
-            additionalGameSounds = [new("Button", Sounds.Button), new(MenuUi.RewardSound, Sounds.Reward)],
-            backgroundMusic = [Sounds.MenuMusic],
-        });
-    }
 }

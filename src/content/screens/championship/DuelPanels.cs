@@ -32,7 +32,7 @@ internal static class DuelPanels
         (result.racer2_avatar, result.racer2_racerName, result.racer2_winStatus, result.racer2_prizeText) = AddSide(dialog.Body, 1f);
         dialog.Body.AddIcon(Icons.Trophy, Spot.Top(0f, 66f, 72f, 72f), Theme.Gold);
         result.winRemarks = dialog.Body.AddHeadline("", Spot.BottomBand(66f, 40f), 26f, Alignment.Center, Theme.Gold);
-        dialog.Body.AddPrimaryButton("MENU", Spot.Bottom(0f, 0f, 300f, Theme.ButtonHeight), RaceScreens.Audible(hud.Exit), Icons.Home)
+        dialog.Body.AddPrimaryButton("MENU", Spot.Bottom(0f, 0f, 300f, Theme.ButtonHeight), SceneSound.Audible(hud.Exit), Icons.Home)
             .FocusedFirst().PressedByEscape();
         return dialog.Root.Hidden();
     }

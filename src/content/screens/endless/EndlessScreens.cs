@@ -42,10 +42,10 @@ internal static class EndlessScreens
     {
         Dialog dialog = canvas.AddDialog("Pause", "PAUSED", 900f, App.IsTouchDevice ? 330f : 376f);
         Spot line = Spot.TopLeft(0f, 8f, 290f, Theme.ButtonHeight);
-        dialog.Body.AddPrimaryButton("RESUME", line, RaceScreens.Audible(run.ResumeGame), Icons.Play).FocusedFirst()
+        dialog.Body.AddPrimaryButton("RESUME", line, SceneSound.Audible(run.ResumeGame), Icons.Play).FocusedFirst()
             .PressedByEscape();
-        dialog.Body.AddButton("RESTART", line.Down(1), RaceScreens.Audible(run.RestartGame), Icons.Restart);
-        dialog.Body.AddButton("MENU", line.Down(2), RaceScreens.Audible(run.ExitGame), Icons.Home);
+        dialog.Body.AddButton("RESTART", line.Down(1), SceneSound.Audible(run.RestartGame), Icons.Restart);
+        dialog.Body.AddButton("MENU", line.Down(2), SceneSound.Audible(run.ExitGame), Icons.Home);
         dialog.Body.AddKeyHints(Keys, Spot.BottomBand(0f, 24f));
 
         (Sprite Icon, Color Color, string Text)[] legend =
@@ -73,8 +73,8 @@ internal static class EndlessScreens
 
         // One above the other, so that a last lane change does not move the focus.
         Spot line = Spot.TopBand(160f, Theme.ButtonHeight);
-        dialog.Body.AddPrimaryButton("RESTART", line, RaceScreens.Audible(run.RestartGame), Icons.Restart).FocusedFirst();
-        dialog.Body.AddButton("MENU", line.Down(1), RaceScreens.Audible(run.ExitGame), Icons.Home).PressedByEscape();
+        dialog.Body.AddPrimaryButton("RESTART", line, SceneSound.Audible(run.RestartGame), Icons.Restart).FocusedFirst();
+        dialog.Body.AddButton("MENU", line.Down(1), SceneSound.Audible(run.ExitGame), Icons.Home).PressedByEscape();
         return dialog.Root.Hidden();
 
         Label Figure(int place, string caption, Sprite icon, Color color)

@@ -6,8 +6,6 @@ namespace Hairpin.Content;
 /// <summary>The pieces that the menu's pages have in common.</summary>
 internal static class MenuUi
 {
-    public const string RewardSound = "Reward";
-
     /// <summary>Where a page's title begins, to the right of its back button.</summary>
     public const float TitleLeft = Theme.Margin + 76f;
 
@@ -59,13 +57,13 @@ internal static class MenuUi
     public static Label AddMessageLine(this Panel page) =>
         page.AddBody("", Spot.BottomRight(Theme.Margin, 14f, 640f, 32f), 20f, Alignment.Right).Named("Message").Shadowed();
 
-    public static Action Audible(Action action) => RaceScreens.Audible(action);
+    public static Action Audible(Action action) => SceneSound.Audible(action);
 
     public static Action Closing(SceneEntity page) => Audible(() => page.Owner.SetActive(false));
 
     public static Action Opening(SceneEntity page) => Audible(() => page.Owner.SetActive(true));
 
-    public static void PlayReward() => SoundManager.instance.IfExists()?.PlaySound(RewardSound, sound2D: true);
+    public static void PlayReward() => SoundManager.instance.IfExists()?.PlaySound(SceneSound.Reward, sound2D: true);
 
     public static void SelectMode(this MenuManager menu, GameMode mode) => menu.SelectMode((int)mode);
 

@@ -1,4 +1,5 @@
 using Quarl;
+using static Hairpin.Content.SceneSound;
 
 namespace Hairpin.Content;
 
@@ -56,13 +57,6 @@ public static class RaceScreens
         mark.Transform.Parent?.SiblingIndex = 0;
         return cells;
     }
-
-    /// <summary>An action with the button sound.</summary>
-    internal static Action Audible(Action action) => () =>
-    {
-        SoundManager.instance.IfExists()?.PlaySound("Button", sound2D: true);
-        action();
-    };
 
     private static void BuildGrid(SceneObject canvas, RaceUI hud, RaceChoice race)
     {

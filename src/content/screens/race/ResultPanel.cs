@@ -94,11 +94,11 @@ internal static class ResultPanel
     private static void AddButtons(Dialog dialog, RaceUI hud, bool offersReplay)
     {
         SceneObject row = dialog.Body.AddGroup("Buttons", Spot.BottomBand(0f, Theme.ButtonHeight));
-        row.AddButton("MENU", Spot.Cell(0, 4), RaceScreens.Audible(hud.Exit), Icons.Home);
+        row.AddButton("MENU", Spot.Cell(0, 4), SceneSound.Audible(hud.Exit), Icons.Home);
         if (offersReplay)
-            row.AddButton("REPLAY", Spot.Cell(1, 4), RaceScreens.Audible(WatchReplay), Icons.Play);
-        hud.restartBtn = row.AddButton("RESTART", Spot.Cell(2, 4), RaceScreens.Audible(hud.Restart), Icons.Restart);
-        hud.nextBtn = row.AddPrimaryButton("NEXT", Spot.Cell(3, 4), RaceScreens.Audible(hud.Next), Icons.Right).FocusedFirst();
+            row.AddButton("REPLAY", Spot.Cell(1, 4), SceneSound.Audible(WatchReplay), Icons.Play);
+        hud.restartBtn = row.AddButton("RESTART", Spot.Cell(2, 4), SceneSound.Audible(hud.Restart), Icons.Restart);
+        hud.nextBtn = row.AddPrimaryButton("NEXT", Spot.Cell(3, 4), SceneSound.Audible(hud.Next), Icons.Right).FocusedFirst();
 
         // The replay state changes no panels by itself.
         void WatchReplay()

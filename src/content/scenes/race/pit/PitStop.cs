@@ -90,7 +90,7 @@ internal static class PitStop
 
         // Not focused: the driver's fingers are still on the keys and buttons that would press it.
         page.AddImage("Bottom bar", Spot.BottomBand(0f, BarHeight), color: Theme.Night)
-            .AddButton("SKIP", Spot.Right(Theme.Margin, 0f, 190f, 50f), RaceScreens.Audible(manager.Skip), Icons.Skip)
+            .AddButton("SKIP", Spot.Right(Theme.Margin, 0f, 190f, 50f), SceneSound.Audible(manager.Skip), Icons.Skip)
             .Unfocusable().WithShortcuts(Key.Escape, Key.Return, Key.PadStart);
     }
 }
