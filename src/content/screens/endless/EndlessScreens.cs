@@ -18,7 +18,7 @@ internal static class EndlessScreens
         SceneObject panels = Ui.NewCanvas("Panels", PersistentServices.FaderSortOrder + 1);
         run.gameEndScreen = BuildEndPanel(panels, run);
         run.gamePauseScreen = BuildPausePanel(panels, run);
-        run.loadingScreen = RaceScreens.BuildLoadingPage(panels);
+        run.loadingScreen = DrivingPanels.BuildLoadingPage(panels);
     }
 
     /// <summary>Above the road and only for the first seconds, since the run starts at once.</summary>
@@ -41,11 +41,7 @@ internal static class EndlessScreens
     private static SceneObject BuildPausePanel(SceneObject canvas, GameplayController run)
     {
         Dialog dialog = canvas.AddDialog("Pause", "PAUSED", 900f, App.IsTouchDevice ? 330f : 376f);
-        Spot line = Spot.TopLeft(0f, 8f, 290f, Theme.ButtonHeight);
-        dialog.Body.AddPrimaryButton("RESUME", line, SceneSound.Audible(run.ResumeGame), Icons.Play).FocusedFirst()
-            .PressedByEscape();
-        dialog.Body.AddButton("RESTART", line.Down(1), SceneSound.Audible(run.RestartGame), Icons.Restart);
-        dialog.Body.AddButton("MENU", line.Down(2), SceneSound.Audible(run.ExitGame), Icons.Home);
+        dialog.AddPauseButtons(Spot.TopLeft(0f, 8f, 290f, Theme.ButtonHeight), run.ResumeGame, run.RestartGame, run.ExitGame);
         dialog.Body.AddKeyHints(Keys, Spot.BottomBand(0f, 24f));
 
         (Sprite Icon, Color Color, string Text)[] legend =

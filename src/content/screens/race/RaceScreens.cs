@@ -31,19 +31,8 @@ public static class RaceScreens
 
         SceneObject top = Ui.NewCanvas("Top", PauseSortOrder, hud);
         BuildPausePanel(top, hud, race);
-        hud.loadingPanel = BuildLoadingPage(top);
+        hud.loadingPanel = DrivingPanels.BuildLoadingPage(top);
         return hud;
-    }
-
-    /// <summary>Hidden until the player leaves the scene.</summary>
-    internal static SceneObject BuildLoadingPage(SceneObject canvas)
-    {
-        SceneObject page = canvas.AddPage("Loading", modal: true).Hidden().Owner;
-        page.AddBackdrop();
-        page.AddIcon(Logo.Sprite, Spot.Center(0f, 10f, 480f, 150f));
-        page.AddHeadline("LOADING", Spot.BottomRight(Theme.Margin, 30f, 400f, 50f), 34f, Alignment.Right)
-            .Owner.Add<TextAlpha>();
-        return page;
     }
 
     /// <summary>A line of a table of racers, which lights up while the player holds that place.</summary>
@@ -86,9 +75,7 @@ public static class RaceScreens
     {
         Dialog dialog = canvas.AddDialog("Pause", "PAUSED", App.IsTouchDevice ? 400f : 900f, App.IsTouchDevice ? 310f : 470f);
         Spot line = App.IsTouchDevice ? Spot.TopBand(0f, Theme.ButtonHeight) : Spot.TopLeft(0f, 0f, 290f, Theme.ButtonHeight);
-        dialog.Body.AddPrimaryButton("RESUME", line, Audible(hud.PauseResume), Icons.Play).FocusedFirst().PressedByEscape();
-        dialog.Body.AddButton("RESTART", line.Down(1), Audible(hud.Restart), Icons.Restart);
-        dialog.Body.AddButton("MENU", line.Down(2), Audible(hud.Exit), Icons.Home);
+        dialog.AddPauseButtons(line, hud.PauseResume, hud.Restart, hud.Exit);
         if (!App.IsTouchDevice)
         {
             RaceBriefing.AddGoal(dialog.Body.AddGroup("Goal", Spot.BottomLeft(0f, 0f, 290f, 140f)), race.Type, Alignment.TopLeft);
