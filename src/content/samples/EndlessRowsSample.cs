@@ -44,7 +44,7 @@ public static class EndlessRowsSample
     /// <summary>Orange cars that cost no hit: they are there to be knocked away.</summary>
     private static void BuildOpponents()
     {
-        new SceneObject("Clock").Add(new TimeManager { managefocus = false });
+        SampleStage.AddClocks();
         LevelRoot level = new SceneObject("Level").Add<LevelRoot>();
         for (int i = 0; i < Opponents; i++)
         {

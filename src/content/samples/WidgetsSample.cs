@@ -29,7 +29,7 @@ public static class WidgetsSample
     {
         Atmosphere.Sky = new Sky();
         new SceneObject("Camera") { Tag = Camera.MainTag }.At(new Vector3(0f, 2.4f, -8f), new Vector3(8f, 0f, 0f)).Add<Camera>();
-        new SceneObject("Sun").At(default, new Vector3(40f, 55f, 0f)).Add(new Light { Kind = LightKind.Directional });
+        SampleStage.AddSun(elevation: 40f, bearing: 55f);
 
         var scenery = new MeshBuilder();
         scenery.With(Palette.Grass).Box(new Vector3(0f, -0.6f, 0f), new Vector3(600f, 1f, 600f));
@@ -80,8 +80,7 @@ public static class WidgetsSample
         page.AddPrimaryButton("RACE", Spot.BottomRight(252f, 76f, 208f, 64f), () => dial.Gear.Text = "1", Icons.Flag);
         return share =>
         {
-            dial.Needle.Transform.LocalEulerAngles =
-                new Vector3(0f, 0f, -Maths.Lerp(DialFace.Speed.FirstAngle, DialFace.Speed.LastAngle, share));
+            dial.Needle.Transform.LocalEulerAngles = DialFace.Speed.NeedleAngles(share * DialFace.Speed.Max);
             (dial.Value.Text, dial.Reserve.Fill, stat.Fill) = ($"{share * DialFace.Speed.Max:0}", share, share);
         };
     }

@@ -16,11 +16,10 @@ public static partial class ServicesSample
     private static void Build()
     {
         GameManager.LoadSaveOnce();
-        PersistentServices.Build();
-        new SceneObject("Listener").Add<Listener>();
+        SceneObject canvas = SampleUi.Begin();
         new SceneObject("Wheel registry").Add<CustomizationManager>();
 
-        Panel page = Ui.NewCanvas("Canvas").AddPage("Services");
+        Panel page = canvas.AddPage("Services");
         page.AddBackdrop();
         page.AddPageTitle("SERVICES");
         if (!AdvertNetworks.IsReachable)

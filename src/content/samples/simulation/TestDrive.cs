@@ -23,14 +23,12 @@ internal sealed class TestDrive : Component
         (this.entries, this.camera) = (entries, camera);
         starts = [.. entries.Select(entry => (entry.Vehicle.Transform.Position, entry.Vehicle.Transform.Rotation))];
 
-        SceneObject screen = Ui.NewCanvas("Readout");
-        screen.AddShade(Alignment.Bottom, 110f);
+        SceneObject screen = SampleUi.NewReadout([("↑ ↓ ← →", "DRIVE"), .. hints, ("R", "RESET")]);
         SceneObject plate = screen.AddStrip("Vehicle", Spot.TopLeft(28f, 28f, 380f, 92f)).Owner;
         plate.AddCaption(place, Spot.TopBand(9f, 18f, 28f), 13f, color: Theme.Cool);
         title = plate.AddReadout("", Spot.TopBand(27f, 34f, 25f), 28f);
         detail = plate.AddReadout("", Spot.TopBand(61f, 22f, 22f), 16f, color: Theme.Muted);
         dial = screen.AddDial("Speedometer", Spot.BottomRight(28f, 20f, 220f, 220f), Face, "KM/H");
-        screen.AddKeyHints([("↑ ↓ ← →", "DRIVE"), .. hints, ("R", "RESET")]);
     }
 
     private SceneObject Driven => entries[chosen].Vehicle.Owner;
@@ -61,7 +59,7 @@ internal sealed class TestDrive : Component
 
         Driven.Get<VehiclePhysics>()?.EngineNitroPower = Input.IsDown(Key.LeftShift) ? NitroPower : 0f;
         float reading = Driven.Require<Body>().Velocity.Length() * VehicleUtils.ToKmh;
-        dial.Needle.Transform.LocalEulerAngles = Vector3.Back * Maths.Lerp(Face.FirstAngle, Face.LastAngle, reading / Face.Max);
+        dial.Needle.Transform.LocalEulerAngles = Face.NeedleAngles(reading);
     }
 
     private void Choose(int index)

@@ -135,9 +135,8 @@ public static class TokenCircuit
 
     private static FiniteStateMachine BuildChaseCamera(SceneObject car)
     {
-        var eye = new SceneObject("Camera") { Tag = Camera.MainTag };
-        OverlayRig.AddFade(eye.Add(new Camera { FieldOfView = 55f, Near = 0.5f, Far = Environments.ViewDistance }));
-        eye.Add<Listener>();
+        SceneObject eye = SampleStage.AddChaseCamera().Owner;
+        OverlayRig.AddFade(eye.Require<Camera>());
 
         // The camera moves in physics steps, as the car does. A body has frames show it between steps in the same way.
         eye.Add(new Body { IsKinematic = true });

@@ -41,9 +41,7 @@ internal static class TokenReadouts
 
     private static SceneObject Screen((string Keys, string Action)[] hints, params (string Caption, Func<string> Read)[] figures)
     {
-        SceneObject screen = Ui.NewCanvas("Readout");
-        screen.AddShade(Alignment.Bottom, 110f);
-        screen.AddKeyHints(hints);
+        SceneObject screen = SampleUi.NewReadout(hints);
         SceneObject plate = screen.AddStrip("Figures", Spot.TopLeft(28f, 28f, figures.Length * FigureWidth + 30f, 68f)).Owner;
         foreach ((int index, (string caption, Func<string> read)) in figures.Index())
             plate.AddFigure(caption, Spot.Left(30f, 0f, FigureWidth - 15f, 50f).Across(index, 15f)).Owner.Add(new LiveText(read));

@@ -5,9 +5,13 @@ internal static class GalleryStage
 {
     private const float SecondsPerTurn = 16f;
 
+    /// <summary>More lines than a list has room for.</summary>
+    public static IEnumerable<string> ListRows =>
+        from time in (string[])["day", "night"] from track in TrackCatalogue.All select $"{track.Title}, {time}";
+
     public static Camera Build()
     {
-        new SceneObject("Sun").At(default, new Vector3(50f, 25f, 0f)).Add(new Light { Kind = LightKind.Directional });
+        SampleStage.AddSun(elevation: 50f, bearing: 25f);
 
         var turntable = new SceneObject("Turntable");
         var disc = new MeshBuilder();
@@ -33,8 +37,4 @@ internal static class GalleryStage
             CullingMask = ~LayerMask.Of(GameLayers.Panels),
         });
     }
-
-    /// <summary>The game's card shape: a rectangle with two opposite corners cut off.</summary>
-    public static Figure Card(float width, float height, float cut) => Figure.Polygon(
-        new(cut, 0f), new(width, 0f), new(width, height - cut), new(width - cut, height), new(0f, height), new(0f, cut));
 }

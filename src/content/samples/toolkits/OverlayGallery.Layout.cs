@@ -9,8 +9,6 @@ public sealed partial class OverlayGallery
     private const float Margin = 28f, ColumnTop = 84f, ColumnWidth = 280f, Inset = 20f, ButtonHeight = 44f, Gap = 10f;
     private const int PopupLayer = 1;
 
-    private static readonly string[] TimesOfDay = ["day", "night"];
-
     private void AddElements(Rect column)
     {
         Rect inside = AddPanel(column, "ELEMENTS");
@@ -89,7 +87,7 @@ public sealed partial class OverlayGallery
         Scroller list = manager.AddScroller("list", window);
         list.ScrollX = false;
         var row = window with { Height = ButtonHeight };
-        foreach (string title in TimesOfDay.SelectMany(time => TrackCatalogue.All.Select(track => $"{track.Title}, {time}")))
+        foreach (string title in GalleryStage.ListRows)
         {
             OverlayButton button = AddButton("plain", row, title, () => status.Text = $"You chose {title}.");
             button.TextAlign = TextAlign.MiddleLeft;

@@ -44,7 +44,7 @@ public sealed partial class OverlayGallery : Component
 
     private static void Build()
     {
-        new SceneObject("Clocks").Add(new TimeManager { managefocus = false });
+        SampleStage.AddClocks();
         var gallery = new OverlayGallery
         {
             manager = OverlayRig.Add(GalleryStage.Build(), new UIManager_OLD

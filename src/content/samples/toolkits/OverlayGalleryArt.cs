@@ -61,7 +61,7 @@ internal static class OverlayGalleryArt
     {
         yield return new("dialog", DialogSize.X, DialogSize.Y, painter =>
         {
-            painter.Fill(GalleryStage.Card(DialogSize.X, DialogSize.Y, 14f), Theme.Slate);
+            painter.Fill(Plates.CardShape(DialogSize.X, DialogSize.Y, 14f), Theme.Slate);
             painter.Fill(Figure.Rectangle(14f, 0f, DialogSize.X, 3f), Theme.Accent);
         });
         yield return Icon("trophy", Icons.Medal(Theme.Gold));
@@ -86,14 +86,14 @@ internal static class OverlayGalleryArt
             yield return Frame($"primary_{state}", primary);
             yield return new($"key_{state}", KeySize, KeySize, painter =>
             {
-                painter.Fill(GalleryStage.Card(KeySize, KeySize, 8f), plain);
+                painter.Fill(Plates.CardShape(KeySize, KeySize, 8f), plain);
                 painter.Fill(Figure.Svg("M11 14l12 8-12 8zM26 14h3v16h-3zM31 14h3v16h-3z"), Theme.Text);
             });
         }
     }
 
     private static Picture Frame(string name, Color color) =>
-        new(name, FrameSize, FrameSize, painter => painter.Fill(GalleryStage.Card(FrameSize, FrameSize, 8f), color));
+        new(name, FrameSize, FrameSize, painter => painter.Fill(Plates.CardShape(FrameSize, FrameSize, 8f), color));
 
     private static Picture Icon(string name, Sprite icon) =>
         new(name, IconSize, IconSize, painter => painter.Draw(icon.Texture, new Rect(1f, 1f, IconSize - 2f, IconSize - 2f)));

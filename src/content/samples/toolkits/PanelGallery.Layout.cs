@@ -10,11 +10,9 @@ public sealed partial class PanelGallery
     private const float WiderThanAnyWindow = 4000f;
     private const int BarOrder = 20, PopupOrder = 40;
 
-    private static readonly string[] TimesOfDay = ["day", "night"];
-
     private static void Build()
     {
-        new SceneObject("Clocks").Add(new TimeManager { managefocus = false });
+        SampleStage.AddClocks();
         GalleryStage.Build();
         var root = new SceneObject("Panels") { Layer = GameLayers.Panels };
         PanelGallery gallery = new SceneObject("Gallery").Add<PanelGallery>();
@@ -93,7 +91,7 @@ public sealed partial class PanelGallery
             dampTime = 0.01f,
         });
         float y = top - 22f;
-        foreach (string title in TimesOfDay.SelectMany(time => TrackCatalogue.All.Select(track => $"{track.Title}, {time}")))
+        foreach (string title in GalleryStage.ListRows)
         {
             AddButton(list.AddNode(title, 0f, y), title, ColumnWidth, nameof(Choose)).inputLayer = 0;
             y -= pitch;

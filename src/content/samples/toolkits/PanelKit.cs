@@ -15,7 +15,7 @@ internal static class PanelKit
     private static Sprite Plate => Recipes.Cached(nameof(PanelKit), () =>
     {
         Texture texture = Painter.Paint(PlateSize, PlateSize, painter =>
-            painter.Fill(GalleryStage.Card(PlateSize, PlateSize, 9f), Color.White));
+            painter.Fill(Plates.CardShape(PlateSize, PlateSize, 9f), Color.White));
         (texture.Wrap, texture.HasMipMaps) = (TextureWrap.Clamp, false);
         return new Sprite(texture, new Rect(0f, 0f, PlateSize, PlateSize), Vector2.Zero, PixelsPerUnit);
     });

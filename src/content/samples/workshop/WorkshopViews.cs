@@ -64,13 +64,7 @@ internal sealed class WorkshopViews : Component
         Enter(riding, index);
     }
 
-    private static SceneObject Lens(string name, SceneObject? parent)
-    {
-        var lens = new SceneObject(name, parent) { Tag = Camera.MainTag };
-        lens.Add(new Camera { FieldOfView = 52f, Far = Environments.ViewDistance });
-        lens.Add<Listener>();
-        return lens;
-    }
+    private static SceneObject Lens(string name, SceneObject? parent) => SampleStage.AddCamera(fieldOfView: 52f, name, parent).Owner;
 
     private static Viewpoint NewView(SceneObject rig, Panel page, params (string Keys, string Action)[] hints)
     {

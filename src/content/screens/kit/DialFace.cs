@@ -39,6 +39,9 @@ public sealed record DialFace(float Max, float Step, float RedFrom, float FirstA
     /// <summary>Where the needle has to point, clockwise from the top, while the game has not turned it.</summary>
     internal float RestDegrees => -(FirstAngle + LastAngle) / 2f;
 
+    /// <summary>The local Euler angles of a needle that shows a reading.</summary>
+    public Vector3 NeedleAngles(float reading) => Vector3.Back * Maths.Lerp(FirstAngle, LastAngle, reading / Max);
+
     private static Figure Band(float radius, float fromDegrees, float sweep) =>
         Figure.Arc(Middle, Middle, radius, fromDegrees - 90f, sweep);
 

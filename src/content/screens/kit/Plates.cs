@@ -92,6 +92,10 @@ public static class Plates
             painter.Fill(Figure.Rectangle(i * 16f, 0f, 13f, 12f).Slanted(Theme.Slant, 12f), Color.White);
     });
 
+    /// <summary>The outline of a <see cref="Card"/> of any size, with its top left corner at the origin.</summary>
+    internal static Figure CardShape(float width, float height, float cut) => Figure.Polygon(
+        new(cut, 0f), new(width, 0f), new(width, height - cut), new(width - cut, height), new(0f, height), new(0f, cut));
+
     private static Color[] Falloff() =>
         [.. Enumerable.Range(0, 9).Select(step => Color.White with { A = Maths.SmoothStep(1f, 0f, step / 8f) })];
 
@@ -103,12 +107,8 @@ public static class Plates
         return KitSprites.Painted((kind, height), width, height, painter => paint(painter, shape), new Vector4(end, 0f, end, 0f));
     }
 
-    private static Figure CutCorners(float inset)
-    {
-        (float near, float far, float cut) = (inset, Side - inset, Cut - inset * 0.6f);
-        return Figure.Polygon(new(near + cut, near), new(far, near), new(far, far - cut), new(far - cut, far), new(near, far),
-            new(near, near + cut));
-    }
+    private static Figure CutCorners(float inset) =>
+        CardShape(Side - 2f * inset, Side - 2f * inset, Cut - inset * 0.6f).Moved(inset, inset);
 
     private static Sprite Sliced(Action<Painter> paint, [CallerMemberName] string name = "") =>
         KitSprites.Painted(name, Side, Side, paint, new Vector4(Corner));

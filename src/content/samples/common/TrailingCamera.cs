@@ -12,13 +12,7 @@ internal sealed class TrailingCamera : Component
     private Transform? target;
     private float heading;
 
-    public static TrailingCamera Build(Vector3 offset)
-    {
-        var eye = new SceneObject("Camera") { Tag = Camera.MainTag };
-        eye.Add(new Camera { FieldOfView = 55f, Near = 0.5f, Far = Environments.ViewDistance });
-        eye.Add<Listener>();
-        return eye.Add(new TrailingCamera { offset = offset });
-    }
+    public static TrailingCamera Build(Vector3 offset) => SampleStage.AddChaseCamera().Owner.Add(new TrailingCamera { offset = offset });
 
     /// <summary>Cuts to a place straight behind the vehicle.</summary>
     public void Follow(Transform vehicle) => (target, heading) = (vehicle, HeadingOf(vehicle));

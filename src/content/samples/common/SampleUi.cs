@@ -1,6 +1,6 @@
 namespace Hairpin.Content.Samples;
 
-/// <summary>What the samples that are menus have in common.</summary>
+/// <summary>What the samples' screens have in common.</summary>
 internal static class SampleUi
 {
     /// <summary>Starts a menu's scene. Returns its canvas.</summary>
@@ -9,6 +9,15 @@ internal static class SampleUi
         PersistentServices.Build();
         new SceneObject("Listener").Add<Listener>();
         return Ui.NewCanvas("Canvas");
+    }
+
+    /// <summary>A canvas for the figures of a drive, with the keys on a shade along its bottom.</summary>
+    public static SceneObject NewReadout(params (string Keys, string Action)[] hints)
+    {
+        SceneObject screen = Ui.NewCanvas("Readout");
+        screen.AddShade(Alignment.Bottom, 110f);
+        screen.AddKeyHints(hints);
+        return screen;
     }
 
     /// <summary>A page that hides the screen, for the caller to add a bar to.</summary>

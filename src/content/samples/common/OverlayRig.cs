@@ -1,9 +1,9 @@
 using Velm.UI;
 
-namespace Hairpin.Content;
+namespace Hairpin.Content.Samples;
 
 /// <summary>Gives a scene what the overlay UI needs in order to draw.</summary>
-public static class OverlayRig
+internal static class OverlayRig
 {
     /// <summary>
     /// Adds an empty manager, whose fade covers this camera's picture but not the canvases. Call it once the camera's culling

@@ -1,6 +1,6 @@
 namespace Hairpin.Content.Samples;
 
-/// <summary>What the places of the two simulation samples are both built with.</summary>
+/// <summary>What the outdoor samples build their grounds with.</summary>
 internal static class SampleGrounds
 {
     /// <summary>Shows merged scenery under the player's chosen sky.</summary>
