@@ -40,6 +40,6 @@ public class SimulationSampleTests : EngineTest
         RunSeconds(0.5f);
         Tap(Key.R);
         RunSeconds(1f);
-        Assert.True(Vector3.Distance(start, Driven.Position) < 0.3f);
+        Near.Equal(start, Driven.Position, 0.3f);
     }
 }

@@ -29,11 +29,11 @@ public sealed class BodyTests : PhysicsTest
     public void Inertia_follows_the_colliders_and_the_mass_until_it_is_set()
     {
         Body body = Thrown(new BoxCollider { Size = new Vector3(2f, 1f, 4f), Center = Vector3.Up }, default, mass: 12f);
-        AssertNear(new Vector3(17f, 20f, 5f), body.Inertia, 1e-3f);
-        AssertNear(Vector3.Up, body.WorldCenterOfMass, 1e-5f);
+        Near.Equal(new Vector3(17f, 20f, 5f), body.Inertia, 1e-3f);
+        Near.Equal(Vector3.Up, body.WorldCenterOfMass, 1e-5f);
 
         body.AddForceAt(Vector3.Right * 10f, new Vector3(0f, 1f, 2f), ForceMode.Impulse);
-        AssertNear(Vector3.Up, body.AngularVelocity, 1e-4f);
+        Near.Equal(Vector3.Up, body.AngularVelocity, 1e-4f);
 
         (body.Inertia, body.Mass) = (Vector3.One, 500f);
         Assert.Equal(Vector3.One, body.Inertia);
@@ -47,8 +47,8 @@ public sealed class BodyTests : PhysicsTest
         body.Locks = MotionLocks.PositionY | MotionLocks.RotationZ;
         body.AngularVelocity = new Vector3(1f, 0f, 0.5f);
         RunSeconds(1f);
-        AssertNear(new Vector3(1f, 0f, 1f), body.Position, 1e-3f);
-        AssertNear(new Vector3(0f, 0f, 0.5f), body.AngularVelocity, 1e-3f);
+        Near.Equal(new Vector3(1f, 0f, 1f), body.Position, 1e-3f);
+        Near.Equal(new Vector3(0f, 0f, 0.5f), body.AngularVelocity, 1e-3f);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class BodyTests : PhysicsTest
         RunSeconds(1f);
         body.Transform.Rotation = new Quaternion(float.NaN, 0f, 0f, 1f);
         RunSeconds(1f);
-        AssertNear(Vector3.Forward * 2f, body.Transform.Position, 0.03f);
+        Near.Equal(Vector3.Forward * 2f, body.Transform.Position, 0.03f);
         Assert.Equal(Quaternion.Identity, body.Transform.Rotation);
         ExpectError("Body on Thing");
     }
@@ -88,7 +88,7 @@ public sealed class BodyTests : PhysicsTest
             RunFrames();
             Assert.Equal(50f / rate, shown.Position.Z - before, 0.002f);
         }
-        AssertNear(new Vector3(1f, 0f, 49f), shown.Position, 0.02f);
+        Near.Equal(new Vector3(1f, 0f, 49f), shown.Position, 0.02f);
         Assert.Equal(0.49f * Maths.RadiansToDegrees, shown.EulerAngles.Y, 0.1f);
     }
 
@@ -113,8 +113,8 @@ public sealed class BodyTests : PhysicsTest
         pusher.IsKinematic = true;
         pusher.Owner.Add(new Probe { EachStep = () => pusher.MovePosition(pusher.Position + Vector3.Forward * 0.1f) });
         RunSeconds(1f);
-        AssertNear(Vector3.Forward * 5f, pusher.Position, 1e-3f);
-        AssertNear(Vector3.Forward * 5f, pushed.Velocity, 0.3f);
+        Near.Equal(Vector3.Forward * 5f, pusher.Position, 1e-3f);
+        Near.Equal(Vector3.Forward * 5f, pushed.Velocity, 0.3f);
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public sealed class BodyTests : PhysicsTest
         }
         FrameSeconds = 1f / 60f;
         RunSeconds(0.52f);
-        AssertNear(Vector3.Up, limbs[0].Transform.LocalPosition, 1e-4f);
+        Near.Equal(Vector3.Up, limbs[0].Transform.LocalPosition, 1e-4f);
 
         limbs[0].Transform.SetParent(null);
         carrier.Owner.DestroyNow();
@@ -141,7 +141,7 @@ public sealed class BodyTests : PhysicsTest
         RunSeconds(9f);
         Assert.All(limbs, limb => Assert.InRange(limb.WorldCenterOfMass.Y, 0.03f, 0.6f));
         Assert.All(limbs, limb => Assert.InRange(limb.Velocity.Length(), 0f, 0.2f));
-        Assert.All(limbs.Skip(1), limb => AssertNear(Vector3.Up * 0.4f, limb.Transform.LocalPosition, 0.03f));
+        Assert.All(limbs.Skip(1), limb => Near.Equal(Vector3.Up * 0.4f, limb.Transform.LocalPosition, 0.03f));
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public sealed class CastTests : PhysicsTest
         Assert.True(Physics.Raycast(Ahead, out RayHit hit));
         Assert.Same(ball, hit.Collider);
         Assert.Equal(8f, hit.Distance, 0.01f);
-        AssertNear(Vector3.Back, hit.Normal, 0.02f);
+        Near.Equal(Vector3.Back, hit.Normal, 0.02f);
         Assert.False(Physics.Raycast(Ahead, out _, length: 7.9f));
         Assert.True(marker.Raycast(Ahead, out hit) && hit.Distance == 4.5f);
 
@@ -33,7 +33,7 @@ public sealed class CastTests : PhysicsTest
         {
             Assert.True(Physics.Raycast(road.PointToWorld(new Vector3(1f, 2f, seam)), -road.Up, out RayHit hit, 3f));
             Assert.Equal(2f, hit.Distance, 0.002f);
-            AssertNear(road.Up, hit.Normal, 0.002f);
+            Near.Equal(road.Up, hit.Normal, 0.002f);
         }
     }
 
@@ -47,7 +47,7 @@ public sealed class CastTests : PhysicsTest
         Physics.SphereCastAll(Ahead, 1f, hits, 30f);
         Assert.Equal([4.5f - MathF.Sqrt(0.75f), 20f - MathF.Sqrt(2f)], hits.Select(hit => hit.Distance).Order(),
             (a, b) => MathF.Abs(a - b) < 0.01f);
-        AssertNear(new Vector3(0f, 1f, -1f).Normalized(), hits.MaxBy(hit => hit.Distance).Normal, 0.02f);
+        Near.Equal(new Vector3(0f, 1f, -1f).Normalized(), hits.MaxBy(hit => hit.Distance).Normal, 0.02f);
     }
 
     [Fact]

@@ -19,12 +19,12 @@ public sealed class ContactTests : PhysicsTest
         Body behind = Thrown(CarShape(), default, Vector3.Forward * 30f), ahead = Thrown(CarShape(), Vector3.Forward * 10f, mass: 2000f);
         (Probe rammer, Probe rammed) = (behind.Owner.Add<Probe>(), ahead.Owner.Add<Probe>());
         RunSeconds(0.5f);
-        AssertNear(Vector3.Forward * 30000f, behind.Velocity * 1000f + ahead.Velocity * 2000f, 5f);
-        AssertNear(Vector3.Forward * 10f, ahead.Velocity, 0.3f);
+        Near.Equal(Vector3.Forward * 30000f, behind.Velocity * 1000f + ahead.Velocity * 2000f, 5f);
+        Near.Equal(Vector3.Forward * 10f, ahead.Velocity, 0.3f);
         Assert.Single(rammer.Events, "hit");
-        AssertNear(Vector3.Back, rammer.FirstHit.Normal, 0.01f);
-        AssertNear(Vector3.Forward, rammed.FirstHit.Normal, 0.01f);
-        AssertNear(Vector3.Back * 30f, rammer.FirstHit.Velocity, 0.01f);
+        Near.Equal(Vector3.Back, rammer.FirstHit.Normal, 0.01f);
+        Near.Equal(Vector3.Forward, rammed.FirstHit.Normal, 0.01f);
+        Near.Equal(Vector3.Back * 30f, rammer.FirstHit.Velocity, 0.01f);
     }
 
     [Theory]
@@ -73,8 +73,8 @@ public sealed class ContactTests : PhysicsTest
         Body body = Thrown(CarShape(), new Vector3(-0.5f, 0.8f, 0f), new Vector3(3f, 0f, 80f), gravity: true);
         body.Owner.Add(new Probe { EachStep = () => body.AddForce(Vector3.Right * 10f, ForceMode.Acceleration) });
         RunSeconds(3f);
-        AssertNear(Vector3.Forward * 80f, body.Velocity, 0.3f);
-        AssertNear(new Vector3(0.1f, 0.5f, 240f), body.Position, 0.5f);
+        Near.Equal(Vector3.Forward * 80f, body.Velocity, 0.3f);
+        Near.Equal(new Vector3(0.1f, 0.5f, 240f), body.Position, 0.5f);
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class ContactTests : PhysicsTest
         Body body = Thrown(CarShape(), Vector3.Up * 0.5f, Vector3.Forward * 10f, gravity: true);
         Probe probe = body.Owner.Add<Probe>();
         RunSeconds(6f);
-        AssertNear(new Vector3(0f, 0.5f, 100f / (2f * 0.25f * G)), body.Position, 0.3f);
+        Near.Equal(new Vector3(0f, 0.5f, 100f / (2f * 0.25f * G)), body.Position, 0.3f);
         Assert.InRange(body.Velocity.Length(), 0f, 0.01f);
 
         body.Velocity = Vector3.Up * 5f;

@@ -34,9 +34,6 @@ public abstract class PhysicsTest : EngineTest
 
     protected static BoxCollider CarShape() => new() { Size = new Vector3(1.8f, 1f, 4f) };
 
-    protected static void AssertNear(Vector3 expected, Vector3 actual, float within) =>
-        Assert.True(Vector3.Distance(expected, actual) <= within, $"Expected {expected} within {within}, but got {actual}.");
-
     /// <summary>Writes down the beginnings and ends of touches, and runs a test's own code each frame or step.</summary>
     protected sealed class Probe : Component
     {

@@ -26,7 +26,7 @@ public sealed class WheelTests : PhysicsTest
         RunFrames(2);
         Assert.Equal(default, wheels[0].GroundHit);
         RunSeconds(5f);
-        AssertNear(Vector3.Up * RideHeight, car.Position with { X = 0f, Z = 0f }, 0.002f);
+        Near.Equal(Vector3.Up * RideHeight, car.Position with { X = 0f, Z = 0f }, 0.002f);
         Assert.Equal(Mass * G / 4f, wheels[0].GroundHit.Load, 10f);
         Assert.Equal(Radius, wheels[0].WorldPose.Position.Y, 0.002f);
         AssertStandsStill();
@@ -116,6 +116,6 @@ public sealed class WheelTests : PhysicsTest
     {
         Vector3 start = car.Position;
         RunSeconds(10f);
-        AssertNear(start, car.Position, 0.002f);
+        Near.Equal(start, car.Position, 0.002f);
     }
 }

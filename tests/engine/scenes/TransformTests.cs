@@ -10,14 +10,14 @@ public sealed class TransformTests : EngineTest
         Transform child = new SceneObject("child").At(14f, 0f, 0f).Transform;
 
         child.SetParent(parent);
-        AssertNear(new Vector3(0f, 0f, 2f), child.LocalPosition);
-        AssertNear(Vector3.Forward, child.Forward);
-        AssertNear(Vector3.One, child.WorldScale);
+        Near.Equal(new Vector3(0f, 0f, 2f), child.LocalPosition);
+        Near.Equal(Vector3.Forward, child.Forward);
+        Near.Equal(Vector3.One, child.WorldScale);
 
         child.HasChanged = false;
         parent.MoveLocally(Vector3.Forward);
         Assert.True(child.HasChanged);
-        AssertNear(new Vector3(15f, 0f, 0f), child.Position);
+        Near.Equal(new Vector3(15f, 0f, 0f), child.Position);
     }
 
     [Theory]
@@ -25,15 +25,12 @@ public sealed class TransformTests : EngineTest
     [InlineData(300f, 0f, 45f)]
     [InlineData(90f, 30f, 0f)]
     public void Euler_angles_read_back_as_they_were_set(float x, float y, float z) =>
-        AssertNear(new Vector3(x, y, z), Rotations.Euler(x, y, z).ToEuler(), 0.05f);
+        Near.Equal(new Vector3(x, y, z), Rotations.Euler(x, y, z).ToEuler(), 0.05f);
 
     [Theory]
     [InlineData(1f, 2f, -3f)]
     [InlineData(0f, 1f, 0f)]
     [InlineData(0f, 0f, -1f)]
     public void A_look_rotation_points_forward_along_its_direction(float x, float y, float z) =>
-        AssertNear(new Vector3(x, y, z).Normalized(), Rotations.Look(new Vector3(x, y, z)) * Vector3.Forward);
-
-    private static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 1e-4f) =>
-        Assert.True(Vector3.Distance(expected, actual) < tolerance, $"{actual} is not {expected}");
+        Near.Equal(new Vector3(x, y, z).Normalized(), Rotations.Look(new Vector3(x, y, z)) * Vector3.Forward);
 }

@@ -84,7 +84,7 @@ public sealed class SmallComponentTests : EngineTest
         ObjectRotator rotator = Add(new ObjectRotator { RotateAxis = ObjectRotator.Axis.Y, RotarSpeed = 400f });
         rotator.Owner.At(default, new Vector3(20f, 90f, 10f));
         RunSeconds(1f);
-        Assert.True(Vector3.Distance(new Vector3(20f, 40f, 10f), rotator.Transform.LocalEulerAngles) < 0.1f);
+        Near.Equal(new Vector3(20f, 40f, 10f), rotator.Transform.LocalEulerAngles, 0.1f);
     }
 
     [Fact]

@@ -11,8 +11,8 @@ public class FullVehicleTests : VehicleTest
         VehiclePhysics car = SpawnCar(Xml.With("<CenterOfMass>0,-0.1,0<", "<CenterOfMass>0,-0.1,0.26<"));
         RunSeconds(6f);
 
-        AssertNear(Mass * G * 0.3f, car.Suspensions[0].SpringForce, percent: 1f);
-        AssertNear(Mass * G * 0.2f / 30000f, car.Suspensions[3].Displacement, percent: 1f);
+        Near.WithinPercent(Mass * G * 0.3f, car.Suspensions[0].SpringForce, percent: 1f);
+        Near.WithinPercent(Mass * G * 0.2f / 30000f, car.Suspensions[3].Displacement, percent: 1f);
     }
 
     [Fact]
@@ -21,7 +21,7 @@ public class FullVehicleTests : VehicleTest
         VehiclePhysics car = RollingCar(30f);
         float seconds = RunUntil(() => car.Speed <= 20f, withinSeconds: 60f);
 
-        AssertNear(Integral(20f, 30f, speed => EffectiveMass / Resistance(speed)), seconds, percent: 1f);
+        Near.WithinPercent(Integral(20f, 30f, speed => EffectiveMass / Resistance(speed)), seconds, percent: 1f);
         Assert.Equal(0f, car.Position.x, 0.01f);
     }
 
@@ -34,7 +34,7 @@ public class FullVehicleTests : VehicleTest
         Pedals.Throttle = 1f;
         RunSeconds(240f);
 
-        AssertNear(expected, car.Speed, percent: 1.5f);
+        Near.WithinPercent(expected, car.Speed, percent: 1.5f);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public class FullVehicleTests : VehicleTest
         const float Speed = 100f / 3.6f, Torque = 0.4f * 0.4f * 1.2e7f * 0.002f * 0.14f * 2f * (0.6f * 0.6f + 0.4f * 0.4f);
         float gentle = Integral(2f, Speed, speed => EffectiveMass * speed / (4f * Torque / Radius + Resistance(speed)));
 
-        AssertNear(gentle, StoppingDistance(pedal: 0.4f), percent: 2f);
+        Near.WithinPercent(gentle, StoppingDistance(pedal: 0.4f), percent: 2f);
         Assert.InRange(StoppingDistance(pedal: 1f), Speed * Speed / (2f * 1.09f * G), Speed * Speed / (2f * 0.6f * G));
 
         float StoppingDistance(float pedal)
@@ -68,7 +68,7 @@ public class FullVehicleTests : VehicleTest
             RunFrames();
         }
 
-        AssertNear(radius, car.Speed / Body.AngularVelocity.Y, percent: 2f);
+        Near.WithinPercent(radius, car.Speed / Body.AngularVelocity.Y, percent: 2f);
     }
 
     [Fact]
@@ -95,7 +95,7 @@ public class FullVehicleTests : VehicleTest
         Vector3 right = EndOfTurn(0f, 0.1f), left = EndOfTurn(heading, -0.1f);
 
         Assert.True(right.X > 10f);
-        Assert.True(Vector3.Distance(right, left with { X = -left.X }) < 0.1f, $"{right} against {left}");
+        Near.Equal(right, left with { X = -left.X }, 0.1f);
 
         Vector3 EndOfTurn(float yaw, float steering)
         {
@@ -120,7 +120,7 @@ public class FullVehicleTests : VehicleTest
         RunSeconds(1f);
         Assert.Equal((front, rear), (car.GetTyreForce(0).z > 0f, car.GetTyreForce(3).z > 0f));
         Assert.Equal((front, rear), (car.IsDriveWheel(0), car.IsDriveWheel(3)));
-        AssertNear(car.Speed, car.CurrentSpeed, percent: 8f);
+        Near.WithinPercent(car.Speed, car.CurrentSpeed, percent: 8f);
 
         Pedals.Throttle = -1f;
         RunUntil(() => Body.Velocity.Z < -5f, withinSeconds: 20f);
@@ -166,8 +166,8 @@ public class FullVehicleTests : VehicleTest
         RunFrames();
 
         Assert.Equal((gear, VehiclePhysics.Off), (car.GearBox.CurrentGear, car.DynamicStart));
-        AssertNear(kmh / 3.6f, Body.Velocity.X, percent: 1f);
-        AssertNear(kmh / 3.6f, car.CurrentSpeed, percent: 2f);
+        Near.WithinPercent(kmh / 3.6f, Body.Velocity.X, percent: 1f);
+        Near.WithinPercent(kmh / 3.6f, car.CurrentSpeed, percent: 2f);
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public class FullVehicleTests : VehicleTest
         VehiclePhysics car = SpawnCar();
         (car.limitSpeed, Pedals.Throttle) = (40f, 1f);
         RunSeconds(15f);
-        AssertNear(40f, car.Speed * VehicleUtils.ToMph, percent: 2f);
+        Near.WithinPercent(40f, car.Speed * VehicleUtils.ToMph, percent: 2f);
 
         car.Freeze(resetVelocities: false);
         RunSeconds(12f);
@@ -228,7 +228,7 @@ public class FullVehicleTests : VehicleTest
         Assert.Equal(car.onAirLinearDrag, Body.Drag);
         Assert.Equal(0f, car.GetWheelSteerSuspOrientation(0).y, 1e-5f);
         Assert.Equal(-0.1f, upright.Y, 0.01f);
-        Assert.True(Vector3.Distance(upright, car.WorldToVehicle(car.GetWheelPositionAtDisplacement(0, 1f))) < 1e-3f);
+        Near.Equal(upright, car.WorldToVehicle(car.GetWheelPositionAtDisplacement(0, 1f)), 1e-3f);
     }
 
     [Fact]
@@ -258,8 +258,8 @@ public class FullVehicleTests : VehicleTest
         VehiclePhysics car = SpawnCar();
 
         Assert.Equal(G, car.Gravity);
-        AssertNear(0.65f * (1.1f - 0.025f * 2.943f), car.LateralFrictionCoeff, percent: 0.1f);
-        AssertNear(0.24f * (1.15f - 0.02f * 2.943f), car.LongitudinalFrictionCoeff, percent: 0.1f);
+        Near.WithinPercent(0.65f * (1.1f - 0.025f * 2.943f), car.LateralFrictionCoeff, percent: 0.1f);
+        Near.WithinPercent(0.24f * (1.15f - 0.02f * 2.943f), car.LongitudinalFrictionCoeff, percent: 0.1f);
         Assert.Equal(7.7f, car.BestSteeringAngle, 0.1f);
     }
 
@@ -308,7 +308,7 @@ public class FullVehicleTests : VehicleTest
         float Force(bool limited) => car.CalcTyreFrictionForce(
             0, Step, 3000f * Vector3.Up, limited, (1f + direction * Slip) / Radius, Vector3.Forward, Quaternion.Identity).z;
 
-        AssertNear(direction * Slip * Mass / 4f / Step, Force(limited: true), percent: 1f);
+        Near.WithinPercent(direction * Slip * Mass / 4f / Step, Force(limited: true), percent: 1f);
         Assert.True(Force(limited: false) * direction > 1000f);
     }
 

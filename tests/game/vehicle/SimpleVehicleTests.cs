@@ -13,16 +13,16 @@ public class SimpleVehicleTests : VehicleTest
     {
         VehiclePhysicsSimple car = SpawnSimple();
         RunSeconds(4f);
-        AssertNear(Mass * G / (4f * 5000f), 0.2f - car.Require<WheelRay>().GetDisplacement(0), percent: 1f);
+        Near.WithinPercent(Mass * G / (4f * 5000f), 0.2f - car.Require<WheelRay>().GetDisplacement(0), percent: 1f);
 
         Pedals.Throttle = 1f;
         RunSeconds(50f);
         float top = car.CurrentSpeed;
-        AssertNear((3000f - RollingFriction) / Drag, top, percent: 1f);
+        Near.WithinPercent((3000f - RollingFriction) / Drag, top, percent: 1f);
 
         Pedals.Throttle = 0f;
         float seconds = RunUntil(() => car.CurrentSpeed < 3.5f, withinSeconds: 20f);
-        AssertNear(Mass / Drag * MathF.Log((Drag * top + RollingFriction) / (Drag * 3.5f + RollingFriction)), seconds, percent: 1f);
+        Near.WithinPercent(Mass / Drag * MathF.Log((Drag * top + RollingFriction) / (Drag * 3.5f + RollingFriction)), seconds, percent: 1f);
         RunFrames(2);
         Assert.Equal(0f, Body.Velocity.Z, 0.01f);
     }
@@ -54,7 +54,7 @@ public class SimpleVehicleTests : VehicleTest
 
         car.airTraction = true;
         RunFrames(10);
-        AssertNear(3000f / Mass * 0.2f, Body.Velocity.Z, percent: 3f);
+        Near.WithinPercent(3000f / Mass * 0.2f, Body.Velocity.Z, percent: 3f);
     }
 
     [Theory]
@@ -82,7 +82,7 @@ public class SimpleVehicleTests : VehicleTest
         wheels.AccumForcesNoRays(0.02f, extensions, ref load);
 
         Assert.Equal(0.1f + 0.7f * 0.02f, extensions[1], 1e-4f);
-        AssertNear(-2f * 0.7f * 0.7f * (1500f + 1000f + 2f * 5000f * 0.02f), load.Torque.z, percent: 0.1f);
+        Near.WithinPercent(-2f * 0.7f * 0.7f * (1500f + 1000f + 2f * 5000f * 0.02f), load.Torque.z, percent: 0.1f);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ public class VehicleEffectTests : VehicleTest
         Assert.Equal(car.Position.y + 0.3f, car.GetChassisGraphics()?.Position.Y ?? 0f, 0.01f);
         Assert.Equal(ReferenceCar.Radius, car.GetWheelGraphics(2)?.Position.Y ?? 0f, 0.01f);
         Vector3 shadow = Stage.Find("Shadow")?.Transform.Position ?? default;
-        Assert.True(Vector3.Distance(Body.Transform.Position with { Y = 0.05f }, shadow) < 0.01f);
+        Near.Equal(Body.Transform.Position with { Y = 0.05f }, shadow, 0.01f);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public class VehicleEffectTests : VehicleTest
         });
         car.UpdateLocalBoundingBox();
 
-        Assert.True(Vector3.Distance(new Vector3(2f, 1.3f, 4f), car.LocalBBox.Size) < 0.02f, $"{car.LocalBBox}");
+        Near.Equal(new Vector3(2f, 1.3f, 4f), car.LocalBBox.Size, 0.02f);
         Assert.True(Stage.Find("Shadow")?.Transform.Rotation.AngleTo(Rotations.Look(Vector3.Down, Vector3.Right)) < 1f);
     }
 

@@ -13,9 +13,6 @@ public abstract class VehicleTest : EngineTest
 
     protected Body Body => Pedals.Require<Body>();
 
-    protected static void AssertNear(float expected, float actual, float percent) =>
-        Assert.Equal(expected, actual, MathF.Abs(expected) * percent / 100f);
-
     protected static float Integral(float from, float to, Func<float, float> f) =>
         Enumerable.Range(0, 1000).Sum(i => f(float.Lerp(from, to, (i + 0.5f) / 1000f))) * (to - from) / 1000f;
 

@@ -14,7 +14,7 @@ public sealed class SplineTests : EngineTest
         strip.Generate();
         strip.Generate();
         Assert.Equal(21, owner.Transform.Children.Count);
-        Assert.True(Vector3.Distance(strip.Segments[^1].Mesh.Positions[2], strip.Segments[0].Mesh.Positions[0]) < 0.01f);
+        Near.Equal(strip.Segments[^1].Mesh.Positions[2], strip.Segments[0].Mesh.Positions[0], 0.01f);
 
         spline.Points = Ring(20f);
         RunFrames();
