@@ -28,7 +28,7 @@ internal sealed class EndlessBenchmark : Benchmark
         foreach (EnvironmentEnum sky in (EnvironmentEnum[])[EnvironmentEnum.DAY, EnvironmentEnum.NIGHT])
         {
             StartEverlastingRun(sky);
-            (int Triangles, int Calls)[] views = [.. Enumerable.Range(0, Views).Select(_ => NextView())];
+            ViewLoad[] views = [.. Enumerable.Range(0, Views).Select(_ => NextView())];
             string name = $"endless.{sky.ToString().ToLowerInvariant()}";
             yield return ($"{name}.mean_triangles", views.Average(view => view.Triangles));
             yield return ($"{name}.most_triangles", views.Max(view => view.Triangles));
@@ -37,13 +37,10 @@ internal sealed class EndlessBenchmark : Benchmark
         }
     }
 
-    private static (int Triangles, int Calls) NextView()
+    private static ViewLoad NextView()
     {
         for (int frame = 0; frame < FramesBetweenViews; frame++)
             Runtime.Frame(1f / 60f);
-        var list = new DrawList();
-        list.Collect(Camera.Main ?? throw new InvalidOperationException("The run has no camera."));
-        DrawItem[] items = [.. list.Solid, .. list.SeeThrough];
-        return (items.Sum(item => item.Mesh.GetTriangles(item.SubMesh).Length / 3), items.Length);
+        return ViewLoad.Of(Camera.Main ?? throw new InvalidOperationException("The run has no camera."));
     }
 }

@@ -20,20 +20,9 @@ internal sealed class PhysicsBenchmark : Benchmark
         new SceneObject("Road").Add(new MeshCollider { Mesh = road });
         for (int lane = 0; lane < Cars; lane++)
             AddCar(new Vector3((lane + 1.5f) * QuadWidth, 1f, 10f));
-        Run(WarmUpSteps);
-
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        start = Stopwatch.GetTimestamp();
-        Run(Steps);
-        (TimeSpan took, allocated) = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
-        yield return ("physics.step_ms", took.TotalMilliseconds / Steps);
-        yield return ("physics.bytes_per_step", allocated / (double)Steps);
-    }
-
-    private static void Run(int steps)
-    {
-        for (int step = 0; step < steps; step++)
-            Runtime.Frame(Clock.PhysicsStep);
+        Cost step = Cost.OfFrames(Clock.PhysicsStep, WarmUpSteps, Steps);
+        yield return ("physics.step_ms", step.Milliseconds);
+        yield return ("physics.bytes_per_step", step.Bytes);
     }
 
     private static Mesh Road()

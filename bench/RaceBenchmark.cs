@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hairpin.Content;
 using Hairpin.Game;
 
@@ -33,16 +32,12 @@ internal sealed class RaceBenchmark : Benchmark
         Scene usual = RaceScene.Named(track.SceneName, () => track);
         Stage.Register(usual with { Build = usual.Build + (() => LengthenGrid(track.Circuit, racers)) });
         Stage.LoadNow(track.SceneName);
-        RunSeconds(1);
+        for (int frame = 0; frame < FramesPerSecond; frame++)
+            Runtime.Frame(1f / FramesPerSecond);
         Races.HandPlayerToComputer();
-        RunSeconds(WarmUpSeconds);
-
-        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        RunSeconds(MeasuredSeconds);
-        (TimeSpan took, double bytes) = (watch.Elapsed, GC.GetAllocatedBytesForCurrentThread() - bytesBefore);
+        Cost cost = Cost.OfFrames(1f / FramesPerSecond, WarmUpSeconds * FramesPerSecond, MeasuredSeconds * FramesPerSecond);
         Races.CheckInMotion(racers);
-        return (MeasuredSeconds / took.TotalSeconds, bytes / (MeasuredSeconds * FramesPerSecond));
+        return (1000.0 / (cost.Milliseconds * FramesPerSecond), cost.Bytes);
     }
 
     private static void LengthenGrid(Circuit circuit, int slots)
@@ -54,11 +49,5 @@ internal sealed class RaceBenchmark : Benchmark
             CircuitPoint point = circuit.At(onStraight.Z);
             new SceneObject($"Slot {slot + 1}", grid).Transform.SetPose(point.Beside(onStraight.X), point.Rotation);
         }
-    }
-
-    private static void RunSeconds(int seconds)
-    {
-        for (int frame = 0; frame < seconds * FramesPerSecond; frame++)
-            Runtime.Frame(1f / FramesPerSecond);
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hairpin.Content;
 using Hairpin.Content.Samples;
 
@@ -17,18 +16,9 @@ internal sealed class ToolkitBenchmark : Benchmark
         foreach ((string name, Scene scene) in new[] { ("overlay", OverlayGallery.Scene), ("panel", PanelGallery.Scene) })
         {
             Stage.LoadNow(scene.Name);
-            RunFrames();
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            var watch = Stopwatch.StartNew();
-            RunFrames();
-            yield return ($"{Prefix}{name}_frame_ms", watch.Elapsed.TotalMilliseconds / Frames);
-            yield return ($"{Prefix}{name}_bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / Frames);
+            Cost frame = Cost.OfFrames(1f / 60f, warmUps: Frames, Frames);
+            yield return ($"{Prefix}{name}_frame_ms", frame.Milliseconds);
+            yield return ($"{Prefix}{name}_bytes_per_frame", frame.Bytes);
         }
-    }
-
-    private static void RunFrames()
-    {
-        for (int i = 0; i < Frames; i++)
-            Runtime.Frame(1f / 60f);
     }
 }

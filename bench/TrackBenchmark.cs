@@ -18,7 +18,7 @@ internal sealed class TrackBenchmark : Benchmark
             TrackWorld.Prepare(track);
             yield return ($"tracks.{track.SceneName}.prepare_ms", watch.Elapsed.TotalMilliseconds);
 
-            (int Triangles, int Calls)[] views = Views(track);
+            ViewLoad[] views = Views(track);
             yield return ($"tracks.{track.SceneName}.mean_triangles", views.Average(view => view.Triangles));
             yield return ($"tracks.{track.SceneName}.most_triangles", views.Max(view => view.Triangles));
             yield return ($"tracks.{track.SceneName}.most_draw_calls", views.Max(view => view.Calls));
@@ -32,17 +32,14 @@ internal sealed class TrackBenchmark : Benchmark
         yield return ("tracks.pictures_ms", painting.Elapsed.TotalMilliseconds);
     }
 
-    private static (int Triangles, int Calls)[] Views(TrackInfo track)
+    private static ViewLoad[] Views(TrackInfo track)
     {
         SceneObject world = SceneObject.Assemble(() => TrackWorld.Build(track));
         Camera camera = new SceneObject("Camera", world).Add(new Camera { Far = Environments.ViewDistance, Aspect = 16f / 9f });
-        var list = new DrawList();
-        (int, int)[] views = [.. track.Circuit.Every(50f).Select(point =>
+        ViewLoad[] views = [.. track.Circuit.Every(50f).Select(point =>
         {
             camera.Transform.SetPose(point.Beside(0f, 2f), point.Rotation);
-            list.Collect(camera);
-            DrawItem[] items = [.. list.Solid, .. list.SeeThrough];
-            return (items.Sum(item => item.Mesh.GetTriangles(item.SubMesh).Length / 3), items.Length);
+            return ViewLoad.Of(camera);
         })];
         world.DestroyNow();
         return views;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hairpin.Content;
 using Hairpin.Game;
 
@@ -14,13 +13,9 @@ internal sealed class VehicleBenchmark : Benchmark
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
         SceneObject.Assemble(Build);
-        Run(WarmUpSteps);
-
-        long allocated = GC.GetAllocatedBytesForCurrentThread(), start = Stopwatch.GetTimestamp();
-        Run(Steps);
-        (TimeSpan took, allocated) = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - allocated);
-        yield return ("vehicle.step_us", took.TotalMicroseconds / Steps);
-        yield return ("vehicle.bytes_per_step", allocated / (double)Steps);
+        Cost step = Cost.OfFrames(Clock.PhysicsStep, WarmUpSteps, Steps);
+        yield return ("vehicle.step_us", 1000.0 * step.Milliseconds);
+        yield return ("vehicle.bytes_per_step", step.Bytes);
     }
 
     private static VehiclePhysics Build()
@@ -32,11 +27,5 @@ internal sealed class VehicleBenchmark : Benchmark
         car.Add(new BoxCollider { Center = 0.7f * Vector3.Up, Size = new Vector3(1.8f, 0.9f, 4.3f) });
         car.Add(new VehicleInputs { Throttle = 0.6f, Steering = 0.4f });
         return car.Add(new VehiclePhysics { xml = DataFiles.Text("samples/vehicles/awd.xml") });
-    }
-
-    private static void Run(int steps)
-    {
-        for (int step = 0; step < steps; step++)
-            Runtime.Frame(Clock.PhysicsStep);
     }
 }

@@ -16,24 +16,18 @@ internal sealed class WidgetBenchmark : Benchmark
         GameContent.Install();
         var watch = Stopwatch.StartNew();
         Stage.LoadNow(WidgetsSample.Scene.Name);
-        RunFrames(1);
+        DrawFrame();
         yield return ("widgets.first_frame_ms", watch.Elapsed.TotalMilliseconds);
 
-        RunFrames(Frames);
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
-        watch.Restart();
-        RunFrames(Frames);
-        yield return ("widgets.frame_ms", watch.Elapsed.TotalMilliseconds / Frames);
-        yield return ("widgets.bytes_per_frame", (GC.GetAllocatedBytesForCurrentThread() - allocated) / Frames);
+        Cost frame = Cost.Of(DrawFrame, warmUps: Frames, Frames);
+        yield return ("widgets.frame_ms", frame.Milliseconds);
+        yield return ("widgets.bytes_per_frame", frame.Bytes);
         yield return ("widgets.draw_calls", ScreenQuads.Batches.Length);
     }
 
-    private static void RunFrames(int count)
+    private static void DrawFrame()
     {
-        for (int i = 0; i < count; i++)
-        {
-            Runtime.Frame(1f / 60f);
-            WidgetDrawing.Draw();
-        }
+        Runtime.Frame(1f / 60f);
+        WidgetDrawing.Draw();
     }
 }
