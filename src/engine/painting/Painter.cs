@@ -16,9 +16,6 @@ public sealed class Painter : IDisposable
         canvas.Clear();
     }
 
-    public int Width => bitmap.Width;
-    public int Height => bitmap.Height;
-
     public static Texture Paint(int width, int height, Action<Painter> paint)
     {
         using var painter = new Painter(width, height);

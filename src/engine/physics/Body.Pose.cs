@@ -15,9 +15,6 @@ public sealed partial class Body
     [Transient] private int shownVersion;
     [Transient] private bool awaitsShowing;
 
-    /// <summary>Whether frames show the body between its last two steps, which keeps it smooth at any frame rate.</summary>
-    public bool Interpolate { get; set; } = true;
-
     /// <summary>As of the last physics step. Setting it moves the body at once, through whatever is in the way.</summary>
     public Vector3 Position
     {
@@ -53,7 +50,7 @@ public sealed partial class Body
     {
         if (!IsKinematic)
             Rotation = target;
-        else if (Accepts(new Vector3(target.LengthSquared()), "rotation"))
+        else if (Accepts(target.LengthSquared(), "rotation"))
             targetRotation = target.Normalized();
     }
 
@@ -96,7 +93,7 @@ public sealed partial class Body
 
         if (IsKinematic && Transform.Version != shownVersion)
             Place(Transform.Position, Transform.Rotation); // It rides along with the body above.
-        else if (Interpolate && fraction < 1f && (position != earlierPosition || rotation != earlierRotation))
+        else if (fraction < 1f && (position != earlierPosition || rotation != earlierRotation))
             ShowPose(Vector3.Lerp(earlierPosition, position, fraction), Quaternion.Lerp(earlierRotation, rotation, fraction));
         else
             ShowPose(position, rotation);

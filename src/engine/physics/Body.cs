@@ -11,7 +11,6 @@ public enum MotionLocks
     RotationX = 8,
     RotationY = 16,
     RotationZ = 32,
-    Position = PositionX | PositionY | PositionZ,
     Rotation = RotationX | RotationY | RotationZ,
 }
 
@@ -32,7 +31,7 @@ public sealed partial class Body : Component
     public float Mass
     {
         get;
-        set => field = Accepts(new Vector3(value), "mass") ? MathF.Max(value, LeastMass) : field;
+        set => field = Accepts(value, "mass") ? MathF.Max(value, LeastMass) : field;
     } = 1f;
 
     /// <summary>The share of its velocity that the body loses in a second.</summary>
@@ -100,14 +99,19 @@ public sealed partial class Body : Component
 
     protected override void OnDisable() => Simulation.Remove(this);
 
-    internal bool Accepts(Vector3 value, string what)
+    internal void Refuse(string what)
     {
-        if (value.IsFinite())
-            return true;
-
         if (!hasRefused)
             Log.Error($"{this} refused a {what} that is not finite.");
         hasRefused = true;
-        return false;
+    }
+
+    private bool Accepts(float value, string what) => Accepts(new Vector3(value), what);
+
+    private bool Accepts(Vector3 value, string what)
+    {
+        if (!value.IsFinite())
+            Refuse(what);
+        return value.IsFinite();
     }
 }

@@ -117,6 +117,11 @@ public sealed class WheelCollider : Component
 
     private Vector3 Below(float metres) => Transform.Position - Transform.Up * metres;
 
-    private float KeepFinite(float value, float last) =>
-        float.IsFinite(value) || Body?.Accepts(new Vector3(value), "wheel torque or angle") == true ? value : last;
+    private float KeepFinite(float value, float last)
+    {
+        if (float.IsFinite(value))
+            return value;
+        Body?.Refuse("wheel torque or angle");
+        return last;
+    }
 }
