@@ -7,7 +7,8 @@ namespace Hairpin.Tests.Playthroughs;
 
 /// <summary>
 /// One race, which every racer must come to the end of, on the road and in one piece. Consecutive seeds go through the tracks,
-/// race types and vehicles. The player first makes a nuisance of itself, and then drives on properly.
+/// race types and vehicles. The player makes a nuisance of itself and some opponents have accidents; then the player drives on
+/// properly, or stays parked in the way.
 /// </summary>
 public sealed class SeededRace : Soak
 {
@@ -23,6 +24,7 @@ public sealed class SeededRace : Soak
     private readonly int vehicle;
     private readonly Dictionary<Statistics, (float Distance, double Time)> headway = [];
     private List<Statistics> racers = [];
+    private bool isPlayerParked;
 
     public SeededRace(int seed) : base(seed)
     {
@@ -53,6 +55,11 @@ public sealed class SeededRace : Soak
         racers = Stage.All<Statistics>();
         Pass(Between(0f, 25f));
         Misbehave(driver);
+        foreach (Statistics opponent in racers.Where(racer => !racer.IsPlayer() && OneIn(2)))
+        {
+            Pass(Between(0f, 8f));
+            SpinOff(opponent);
+        }
         if (!Pass(LongestRaceSeconds, until: () => racers.TrueForAll(IsDone)) && !HasFailed)
             Fail($"still racing: {string.Join(", ", racers.Where(racer => !IsDone(racer)).Select(Describe))}");
     }
@@ -72,7 +79,7 @@ public sealed class SeededRace : Soak
     }
 
     /// <summary>A time trial has no end, and an elimination has nobody left to race once it is decided.</summary>
-    private bool IsDone(Statistics racer) => !racer.IsInRace || type switch
+    private bool IsDone(Statistics racer) => !racer.IsInRace || (isPlayerParked && racer.IsPlayer()) || type switch
     {
         RaceType.TimeTrial => racer.lap > 2,
         RaceType.Elimination => racers.Count(other => other.IsInRace) == 1,
@@ -96,7 +103,20 @@ public sealed class SeededRace : Soak
         if (instance is { raceState: RaceState.Racing })
             InputDevices.Tap(Key.Return);
         Pass(0.2f);
-        driver.Enabled = true;
+        isPlayerParked = Opponents > 0 && OneIn(4);
+        driver.Enabled = !isPlayerParked;
+    }
+
+    /// <summary>Leaves a racer as a bad crash might: at rest anywhere between the barriers, facing anywhere, perhaps overturned.</summary>
+    private void SpinOff(Statistics racer)
+    {
+        const float clearOfBarrier = 2.8f;
+        CircuitPoint here = track.Circuit.Nearest(racer.Transform.Position);
+        int side = OneIn(2) ? -1 : 1;
+        float aside = side * (track.Circuit.BarrierOffset(here.Distance, side) - clearOfBarrier) * MathF.Min(Between(0f, 2f), 1f);
+        racer.Owner.At(here.Beside(aside) + 1.6f * Vector3.Up, new Vector3(0f, Between(0f, 360f), OneIn(4) ? Between(0f, 360f) : 0f));
+        Body body = racer.Require<Body>();
+        (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
     }
 
     private bool HasLeftTheTrack(Vector3 place)
