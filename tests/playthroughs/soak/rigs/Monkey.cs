@@ -12,6 +12,7 @@ public sealed partial class Monkey(int seed, float seconds) : Soak(seed)
 {
     private const int RememberedMoves = 14;
     private const float WayOutSeconds = 60f;
+    private const float LongestOdditySeconds = 2f;
     private const float LongestDriveSeconds = 240f;
 
     /// <summary>Best first. A duel can be left only once it has been started, and a touch device's race ignores Escape.</summary>
@@ -20,6 +21,7 @@ public sealed partial class Monkey(int seed, float seconds) : Soak(seed)
     private readonly Queue<string> lastMoves = [];
     private readonly CoinAudit audit = new();
     private DateTime date = new(2030, 3, 4, 10, 0, 0);
+    private float oddFor;
 
     public int Moves { get; private set; }
 
@@ -55,6 +57,29 @@ public sealed partial class Monkey(int seed, float seconds) : Soak(seed)
             Seen.Add(race.raceState.ToString());
         if (audit.Check(Seen) is { } fault)
             Fail(fault);
+
+        string? oddity = Oddity();
+        oddFor = oddity is null ? 0f : oddFor + FrameSeconds;
+        if (oddFor > LongestOdditySeconds)
+            Fail($"{oddity}, and has been for {LongestOdditySeconds} s");
+    }
+
+    /// <summary>What may be so for the moment that a change of scene or state takes, but no longer.</summary>
+    private static string? Oddity()
+    {
+        RaceManager.RaceState? state = RaceManager.instance.IfExists()?.raceState;
+        if (RaceUI.instance.IfExists()?.loadingPanel is { ActiveSelf: true })
+            return "the race is being left";
+        if (state is RaceManager.RaceState.Paused || EndlessMode.GameplayController.Instance?.currentGameState == EndlessMode.GameState.PAUSED)
+            return Clock.TimeScale == 0f ? null : "time is running in a pause";
+        if (state is RaceManager.RaceState.Replay || Stage.Find("Advert panel") is not null)
+            return null;
+
+        // The stored volume is first applied by the menu.
+        float volume = SoundManager.instance is null ? 1f : Preferences.GetFloat(SoundManager.MasterVolumeKey, 1f);
+        return Clock.TimeScale != 1f ? $"time is running at {Clock.TimeScale}"
+            : Listener.Paused || Listener.Volume != volume ? "the sound is not as it was set"
+            : null;
     }
 
     /// <summary>Culling and text layout can throw too, and need no window.</summary>
