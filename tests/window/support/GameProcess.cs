@@ -15,11 +15,17 @@ public sealed class GameProcess : IDisposable
 
     /// <summary>Starts it on a display, or on none. "{data}" in an argument or a variable stands for the data folder.</summary>
     public GameProcess(VirtualDisplay? display, string[] arguments, params (string Name, string Value)[] variables)
+        : this(display, wrapper: [], arguments, variables)
+    {
+    }
+
+    private GameProcess(VirtualDisplay? display, string[] wrapper, string[] arguments, (string Name, string Value)[] variables)
     {
         this.display = display;
         string[] data = arguments.Contains("--data-dir") ? [] : ["--data-dir", DataFolder];
-        string[] command = [Path.Combine(AppContext.BaseDirectory, "hairpin.dll"), .. data, .. arguments.Select(Expand)];
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", command)
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        string[] command = [.. wrapper, dotnet, Path.Combine(AppContext.BaseDirectory, "hairpin.dll"), .. data, .. arguments.Select(Expand)];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -43,6 +49,11 @@ public sealed class GameProcess : IDisposable
         game.ExpectCleanExit();
         return Assert.IsType<Texture>(Pictures.Decode(File.ReadAllBytes(Path.Combine(game.DataFolder, "last.png"))));
     }
+
+    /// <summary>Starts it so that the system kills it once it has written so many bytes to any one file.</summary>
+    /// <remarks>The runtime's write-or-execute protection is switched off, because that keeps its code in a file too.</remarks>
+    public static GameProcess KilledAfterWriting(int bytes, string[] arguments) =>
+        new(display: null, ["prlimit", $"--fsize={bytes}", "--core=0"], arguments, [("DOTNET_EnableWriteXorExecute", "0")]);
 
     public (int Code, string Output, string Errors) WaitForExit()
     {

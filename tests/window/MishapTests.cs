@@ -1,0 +1,34 @@
+namespace Hairpin.Tests.Window;
+
+/// <summary>The real program on a machine that lets it down.</summary>
+public sealed class MishapTests
+{
+    private static readonly string[] VisitToTheMenu = ["--headless", "--scene", "Menu", "--frames", "5"];
+
+    [WindowFact]
+    public void Being_killed_in_the_middle_of_a_save_costs_nothing_that_was_stored_before()
+    {
+        const int bytesWritten = 40;
+        using var first = new GameProcess(display: null, VisitToTheMenu);
+        first.ExpectCleanExit();
+        string[] again = [.. VisitToTheMenu, "--data-dir", first.DataFolder];
+        Dictionary<string, string> stored = Directory.GetFiles(first.DataFolder).ToDictionary(file => file, File.ReadAllText);
+
+        using var killed = GameProcess.KilledAfterWriting(bytesWritten, again);
+        Assert.NotEqual(0, killed.WaitForExit().Code);
+        Assert.Contains(new DirectoryInfo(first.DataFolder).GetFiles(), torn => torn.Length == bytesWritten);
+        Assert.All(stored, file => Assert.Equal(file.Value, File.ReadAllText(file.Key)));
+
+        using var next = new GameProcess(display: null, again);
+        (int code, _, string complaints) = next.WaitForExit();
+        Assert.Equal((0, ""), (code, complaints));
+    }
+
+    [WindowFact]
+    public void A_race_runs_without_a_sound_device()
+    {
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(display, ["--scene", "CarRace", "--size", "320x180", "--frames", "30"], ("SDL_AUDIO_DRIVER", "none"));
+        game.ExpectCleanExit();
+    }
+}
