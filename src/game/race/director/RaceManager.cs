@@ -155,7 +155,7 @@ public sealed partial class RaceManager : Component
     /// <summary>Pauses, or resumes in the state that was paused.</summary>
     public void PauseRace()
     {
-        if (raceCompleted || raceState == RaceState.StartingGrid)
+        if (raceCompleted || raceState == RaceState.StartingGrid || Hud is { IsLeaving: true })
             return;
 
         if (raceState == RaceState.Paused)

@@ -7,6 +7,9 @@ public sealed partial class RaceUI
     /// <summary>How many times faster the screen darkens on leaving than it cleared on arriving.</summary>
     private const float ExitFadeFactor = 5f;
 
+    /// <summary>The loading page is up. A pause now would stop the fade that leads to the next scene.</summary>
+    internal bool IsLeaving { get; private set; }
+
     /// <summary>Runs the race again; in a championship, the same duel.</summary>
     public void Restart()
     {
@@ -71,7 +74,7 @@ public sealed partial class RaceUI
 
         // A paused replay stops time too, and the fade would never end.
         Clock.TimeScale = 1f;
-        Listener.Paused = true;
+        (IsLeaving, Listener.Paused) = (true, true);
         loadingPanel.IfExists()?.SetActive(true);
     }
 
