@@ -4,42 +4,30 @@ using Hairpin.Tests.Playthroughs;
 
 namespace Hairpin.Bench;
 
-/// <summary>Fifty trips from the menu and back, drawn if there is a display. The first round fills the recipes' caches.</summary>
+/// <summary>Fifty trips from the menu and back in the real window. The first round fills the recipes' caches.</summary>
 internal sealed class RoundTripSoak : SoakBenchmark
 {
     private const int Trips = 50;
     private const int HighestGraphicsName = 200_000;
 
     public override string Prefix => "soak.trips";
+    public override bool NeedsScreen => true;
 
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
-        using Host? host = OpenWindow();
+        using var host = new Host(new LaunchOptions(Files.DataFolder) { Frames = 1, Quiet = true });
         List<(string, double)> figures = [];
-        var trips = new RoundTrips(Enumerable.Range(0, Trips).Select(trip => trip % RoundTrips.StopsInARound), () => host?.Step(0f), made =>
+        var trips = new RoundTrips(Enumerable.Range(0, Trips).Select(trip => trip % RoundTrips.StopsInARound), () => host.Step(0f), made =>
         {
             if (made % RoundTrips.StopsInARound != 0)
                 return;
 
             figures.Add(($"soak.trips.managed_mb.{made}", GC.GetTotalMemory(forceFullCollection: true) / 1e6));
             figures.Add(($"soak.trips.resident_mb.{made}", Environment.WorkingSet / 1e6));
-            if (host is not null && OperatingSystem.IsLinux())
+            if (OperatingSystem.IsLinux())
                 figures.Add(($"soak.trips.graphics_objects.{made}", CountGraphicsObjects()));
         });
         return [("soak.trips.failed", Fails(trips) ? 1 : 0), .. figures.Order()];
-    }
-
-    private static Host? OpenWindow()
-    {
-        try
-        {
-            return new Host(new LaunchOptions(Files.DataFolder) { Frames = 1, Quiet = true });
-        }
-        catch (HostException fault)
-        {
-            Console.Error.WriteLine($"Nothing is drawn: {fault.Message}");
-            return null;
-        }
     }
 
     /// <summary>Asks the driver, since the renderer's own books would not show what it has lost track of.</summary>

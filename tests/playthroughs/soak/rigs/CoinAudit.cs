@@ -16,7 +16,7 @@ public sealed class CoinAudit
     private bool isWelcomeOpen;
     private bool isRaceSettled;
     private bool hasWatchedAdvert;
-    private string? lastClaim;
+    private string lastClaim = new Hux_DailyRewardsSaveableData().lastRewardClaimTime;
 
     /// <summary>What a win is worth at present. A restart after a lower place races for what that place paid.</summary>
     private int purse;
@@ -65,7 +65,7 @@ public sealed class CoinAudit
 
     private void OpenScene()
     {
-        (auditedLoad, owned, lastClaim, endlessCoins) = (Stage.LoadCount, null, null, 0);
+        (auditedLoad, owned, endlessCoins) = (Stage.LoadCount, null, 0);
         (wasLaunching, isRaceSettled, hasWatchedAdvert) = (false, false, false);
         MyAdsManager.Instance?.onRewardedVideoCompleteEvent -= NoteAdvert;
         MyAdsManager.Instance?.onRewardedVideoCompleteEvent += NoteAdvert;
@@ -81,7 +81,7 @@ public sealed class CoinAudit
         isWelcomeOpen = isOpen;
 
         string claim = SaveData.Instance.dailyRewardsData.lastRewardClaimTime;
-        DailyRewardInfo? daily = lastClaim is null || claim == lastClaim ? null : MenuTables.Current.DailyRewards[
+        DailyRewardInfo? daily = claim == lastClaim ? null : MenuTables.Current.DailyRewards[
             SaveData.Instance.dailyRewardsData.rewards.Count(day => day.isClaimed) - 1];
         if (daily is not null)
             entries.Add(("daily reward", daily.Coins));

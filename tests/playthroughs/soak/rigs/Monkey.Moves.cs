@@ -58,7 +58,12 @@ public sealed partial class Monkey
         Control control = Pick(controls);
         for (int clicks = OneIn(6) ? 2 : 1; clicks > 0; clicks--)
             ClickAt(WidgetInput.ScreenRect(control).Center);
-        return $"[{control.Owner.Name}]";
+        if (!OneIn(4))
+            return $"[{control.Owner.Name}]";
+
+        // A key on the heels of a click lands in whatever fade or load the click began.
+        Pass(Between(0.05f, 0.3f));
+        return $"[{control.Owner.Name}] and {TapKey(Pick([Key.Escape, Key.Return, Key.PadStart]))}";
     }
 
     private static string TapKey(Key key)
