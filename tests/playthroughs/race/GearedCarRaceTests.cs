@@ -61,6 +61,22 @@ public sealed class GearedCarRaceTests : RaceTest
     }
 
     [Fact]
+    public void An_opponent_that_backs_away_at_a_walking_pace_does_not_do_so_for_good()
+    {
+        EnterSprint(game => game.CurrentPlayer = Formula);
+        RunToStart();
+        SceneObject rival = Race.racersList[0];
+        rival.Require<KDM_AICarController>().resetTime = 2f;
+        RunUntil(() => rival.Require<GearedCar>().Direction == GearedCar.Backwards);
+
+        RunUntil(() =>
+        {
+            rival.Require<Body>().Velocity = -4f * rival.Transform.Forward;
+            return rival.Require<GearedCar>().Direction == GearedCar.Forwards;
+        }, withinSeconds: 2.5f);
+    }
+
+    [Fact]
     public void A_race_that_stops_its_finishers_brakes_the_car_to_a_halt()
     {
         EnterSprint(game => game.CurrentPlayer = Formula);

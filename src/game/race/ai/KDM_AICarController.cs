@@ -197,7 +197,8 @@ public sealed partial class KDM_AICarController : Component
 
     private void Resetting()
     {
-        if (carController.Speed <= StuckSpeed && Transform.DirectionToLocal(rigid.Velocity).Z < 1f)
+        // The timer runs on while it reverses, or a car that scrapes backwards along a barrier would never stop doing so.
+        if (!IsGoingForwards || (carController.Speed <= StuckSpeed && Transform.DirectionToLocal(rigid.Velocity).Z < 1f))
             resetTime += Clock.DeltaTime;
         if (resetTime >= ReverseAfterSeconds)
             carController.Direction = GearedCar.Backwards;

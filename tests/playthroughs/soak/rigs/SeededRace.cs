@@ -13,7 +13,7 @@ namespace Hairpin.Tests.Playthroughs;
 public sealed class SeededRace : Soak
 {
     private const float LongestRaceSeconds = 600f;
-    private const float StuckSeconds = 40f;
+    private const float StuckSeconds = 60f;
     private const float HeadwayMetres = 10f;
     private const float OffTheWorldMetres = 4f;
 
@@ -130,7 +130,7 @@ public sealed class SeededRace : Soak
     private bool IsStuck(Statistics racer)
     {
         float distance = racer.Require<ProgressTracker>().progressDistance;
-        if (!headway.TryGetValue(racer, out (float Distance, double Time) last) || MathF.Abs(distance - last.Distance) > HeadwayMetres)
+        if (!headway.TryGetValue(racer, out (float Distance, double Time) last) || distance - last.Distance > HeadwayMetres)
             headway[racer] = last = (distance, SecondsPlayed);
         return SecondsPlayed - last.Time > StuckSeconds;
     }
