@@ -11,19 +11,18 @@ public sealed class RaceFeelTests : RaceTest
     [InlineData("Street Coupe")]
     [InlineData("Road Bike")]
     [InlineData("Sport Bike")]
-    public void After_the_finish_the_vehicle_drives_on_round_the_bends_by_itself(string vehicle)
+    public void After_the_finish_the_vehicle_still_answers_its_controls(string vehicle)
     {
         EnterSprint(game => (game.totalRacers, game.CurrentPlayer) = (0, VehicleCatalogue.All.Select(entry => entry.Name).ToList().IndexOf(vehicle)));
-        Drive();
-        RunTo(RaceState.Complete);
+        TestDriver driver = Drive();
+        RunUntil(() => Player.finishedRace, 120f);
 
-        RunUntil(() =>
-        {
-            Vector3 place = Player.Transform.Position;
-            CircuitPoint road = Track.Circuit.Nearest(place);
-            Assert.InRange(Vector3.Distance(place, road.Position), 0f, Track.Circuit.HalfWidth);
-            return road.Distance > Track.Circuit.Length / 2f;
-        }, 40f);
+        driver.Enabled = false;
+        InputDevices.SetKey(Key.DownArrow, true);
+        Body body = Player.Require<Body>();
+        float speedAtLine = body.Velocity.Length();
+        RunSeconds(2f);
+        Assert.InRange(body.Velocity.Length(), 0f, speedAtLine - 15f);
     }
 
     [Fact]

@@ -101,8 +101,6 @@ public static class RaceScene
         root.Add<DataLoader>();
         root.Add<ReplayManager>();
         root.Add<RankManager>();
-        if (!race.InGearedCar)
-            root.Add(new LapOfHonour(race.Circuit, RacerTuning.Of(race.Vehicle)));
         return director;
     }
 
