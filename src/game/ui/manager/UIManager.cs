@@ -23,6 +23,9 @@ public sealed partial class UIManager : Manager<UIManager>
 
     public bool dontDestroyOnLoad;
 
+    /// <summary>Has no effect: the engine's cameras send no mouse events to what they see.</summary>
+    public bool disableEngineMouseEvents = true;
+
     /// <summary>Stops the buttons; scrollers still take touches.</summary>
     public bool disableInputs;
 

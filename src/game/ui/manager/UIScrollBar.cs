@@ -18,7 +18,7 @@ public sealed class UIScrollBar : Component
     /// <summary>Needs a 2D box collider on its object.</summary>
     public bool draggable;
 
-    /// <summary>The track behind the bar.</summary>
+    /// <summary>The track behind the bar. It takes the bar's thickness, unless it already lies on the window's edge.</summary>
     public UINineSlice? bg;
 
     private UINineSlice barNineSlice = null!; // Found at creation.
@@ -70,16 +70,18 @@ public sealed class UIScrollBar : Component
             (barNineSlice.width, float x) =
                 Span(window.X, window.Width, scroller.TotalArea.Width, minWidth, ToLocal(scroller.GetScrollerX()).X);
             barNineSlice.pivot.X = barNineSlice.width / 2f;
-            Place(new Vector2(x, window.YMin), window.Center with { Y = window.YMin },
-                new Vector2(window.Width, barNineSlice.height));
+            Vector2 track = window.Center with { Y = window.YMin };
+            float thickness = bg?.Transform.Position.Y == ToWorld(track).Y ? bg.height : barNineSlice.height;
+            Place(track with { X = x }, track, new Vector2(window.Width, thickness));
         }
         if (MovesY)
         {
             (barNineSlice.height, float y) =
                 Span(window.Y, window.Height, scroller.TotalArea.Height, minHeight, ToLocal(scroller.GetScrollerY()).Y);
             barNineSlice.pivot.Y = barNineSlice.height / 2f;
-            Place(new Vector2(window.XMax, y), window.Center with { X = window.XMax },
-                new Vector2(barNineSlice.width, window.Height));
+            Vector2 track = window.Center with { X = window.XMax };
+            float thickness = bg?.Transform.Position.X == ToWorld(track).X ? bg.width : barNineSlice.width;
+            Place(track with { Y = y }, track, new Vector2(thickness, window.Height));
         }
 
         if (draggable && Get<BoxCollider2D>() is { } collider)

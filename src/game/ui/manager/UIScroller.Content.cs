@@ -41,7 +41,7 @@ public sealed partial class UIScroller
         element.Transform.SetParent(offsetNode);
         element.Transform.LocalScale = localScale;
         Measure(element);
-        foreach (UIButton button in element.AllInChildren<UIButton>(includeInactive: true))
+        foreach (UIButton button in NewButtonsIn(element))
         {
             carried.Add((button, button.inputLayer));
             Raise(carried[^1]);
@@ -58,6 +58,10 @@ public sealed partial class UIScroller
 
     private List<Transform> Strays() => [.. Transform.Children.Where(child => child != offsetNode)];
 
+    /// <summary>A child of the scroller may be carried before it is added, and its input layer is then no longer its own.</summary>
+    private List<UIButton> NewButtonsIn(SceneEntity element) =>
+        element.AllInChildren<UIButton>(includeInactive: true).FindAll(button => !carried.Exists(entry => entry.Button == button));
+
     private void Raise((UIButton Button, int OwnLayer) entry) =>
         entry.Button.inputLayer = isDragging ? -1 : StartInputLayer + entry.OwnLayer;
 
@@ -69,7 +73,7 @@ public sealed partial class UIScroller
         {
             Measure(child);
             child.SetParent(node);
-            carried.AddRange(child.AllInChildren<UIButton>(includeInactive: true).Select(button => (button, button.inputLayer)));
+            carried.AddRange(NewButtonsIn(child).Select(button => (button, button.inputLayer)));
         }
         (NumberOfElements, mTotalArea) = (node.Children.Count, measured ?? mScrollArea);
         UpdateOffsetRect();

@@ -136,6 +136,13 @@ public sealed partial class UIScroller : IntrusiveListNode<UIScroller>
         UIManager.Instance?.AddScroller(this);
     }
 
+    // The texts under it are created after it, and had no size yet when it measured them.
+    protected override void OnStart()
+    {
+        if (textfieldBoundsControl && !isAddingElements && offsetNode.Exists())
+            Recount(offsetNode);
+    }
+
     protected override void OnDisable()
     {
         RecountIfChanged();

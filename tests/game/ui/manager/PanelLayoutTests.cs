@@ -45,6 +45,34 @@ public sealed class PanelLayoutTests : PanelTest
         Near.Equal(new Vector3(scaleX, scaleY, 1f), adapted.LocalScale);
     }
 
+    [Theory]
+    [InlineData(LayoutType.Inner, -0.5f, -1f)]
+    [InlineData(LayoutType.Outer, -0.5f, -1.5f)]
+    [InlineData(LayoutType.Outer, 0f, 1f)]
+    public void Heights_are_laid_out_in_the_pixels_of_the_screen(LayoutType layout, float designed, float y)
+    {
+        Display.Resize(1920, 1280);
+        Transform adapted = new SceneObject("Adapted").At(1f, designed, 0f).Add(new UILayoutAndScaling { yLayout = layout }).Transform;
+        RunFrames();
+
+        Near.Equal(new Vector3(1f, y, 0f), adapted.Position);
+    }
+
+    [Theory]
+    [InlineData(UITextField.ApplyTypes.APPLY_ON_CHANGE, false)]
+    [InlineData(UITextField.ApplyTypes.ALWAYS_APPLY, true)]
+    public void Only_a_text_that_always_applies_follows_its_colour_and_box_unasked(UITextField.ApplyTypes when, bool follows)
+    {
+        UITextField field = new SceneObject("Text")
+            .Add(new UITextField { font = Font.Default, size = 32, text = "oooo", scaleToFit = true, ApplyParametersType = when });
+        float full = field.GetTextSize().X;
+        (field.color, field.width) = (Color.Red, full / 2f);
+        RunFrames(3);
+
+        Assert.Equal(follows ? Color.Red : Color.White, Mesh.Color);
+        Assert.Equal(follows ? full / 2f : full, field.GetTextSize().X, 1e-4f);
+    }
+
     [Fact]
     public void A_dynamic_text_wraps_keeps_empty_lines_and_shrinks_to_its_box()
     {

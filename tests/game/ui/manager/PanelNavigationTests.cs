@@ -100,6 +100,22 @@ public sealed class PanelNavigationTests : PanelTest
         Assert.Equal("play end play end", Heard);
     }
 
+    [Fact]
+    public void A_flyer_of_the_scene_waits_as_the_first_of_its_pool()
+    {
+        var root = new SceneObject("Spark");
+        root.Add(new Animator { DefaultClip = new AnimationClip("Grow").Scale((0f, 0.5f), (1f, 2f)) });
+        UIFlyer original = root.Add<UIFlyer>();
+        Manager.RegisterFlyer(original);
+        RunSeconds(2f);
+        Assert.False(root.ActiveSelf);
+
+        Assert.Same(original, Manager.PlayFlyer("Spark", default, Quaternion.Identity));
+        Assert.NotNull(Manager.PlayFlyer(original, default, Quaternion.Identity));
+        Assert.Equal(2, Manager.GetActiveFlyers("Spark")?.Count());
+        Assert.Equal(1f, RunUntil(() => Stage.All<UIFlyer>().Count == 0), 0.06f);
+    }
+
     private UIPage NewPage(string name, bool showOnAwake = false)
     {
         var page = new UIPage { showOnAwake = showOnAwake };

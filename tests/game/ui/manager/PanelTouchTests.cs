@@ -117,7 +117,7 @@ public sealed class PanelTouchTests : PanelTest
     public void Carried_buttons_are_raised_once_however_often_the_content_changes()
     {
         UIScroller list = NewList(2);
-        UIButton first = list.InChildren<UIButton>()!, added = NewButton("added", y: -0.75f, inputLayer: 2); // It has two.
+        UIButton first = list.InChildren<UIButton>()!, added = NewButton("added", y: -0.75f, parent: list, inputLayer: 2); // It has two.
         list.BeginAddElements();
         list.AddElement(added);
         list.EndAddElements();
@@ -157,6 +157,37 @@ public sealed class PanelTouchTests : PanelTest
         Assert.Equal(end, list.Offset.Y, 1e-3f);
         Assert.Equal(-0.5f, bar.GetBounds().Min.Y, 1e-3f);
         Assert.Equal("", Heard);
+    }
+
+    [Fact]
+    public void A_text_that_is_built_with_its_scroller_counts_as_content_and_a_bar_below_drags_it_sideways()
+    {
+        SceneObject owner = SceneObject.Assemble(() =>
+        {
+            SceneObject root = new("Ticker"), content = new("Content", root);
+            root.Add(new UIScroller
+            {
+                xDragSets = UIScroller.DragActions.Free,
+                yDragSets = UIScroller.DragActions.Locked,
+                mScrollArea = new Rect(0f, 0f, 1f, 1f),
+                textfieldBoundsControl = true,
+                offsetNode = content.Transform,
+            });
+            new SceneObject("Text", content).Add(new UITextField { font = Font.Default, size = 48, text = "A long line of news" });
+            return root;
+        });
+        UIScroller ticker = owner.Require<UIScroller>();
+        UINineSlice bar = NewPanel(new SceneObject("Bar"), 0.1f, 0.1f), track = NewPanel(new SceneObject("Track"), 0.2f, 0.2f);
+        bar.Owner.Add<BoxCollider2D>();
+        bar.Owner.Add(new UIScrollBar { scroller = ticker, draggable = true, bg = track });
+        RunFrames(2);
+
+        float text = Assert.Single(Stage.All<UITextField>()).GetTextSize().X;
+        Assert.Equal(1f / text, bar.width, 1e-3f);
+        Assert.Equal((1f, 0.2f), (track.width, track.height));
+        Drag(490f, 320f, 400f, 0f);
+        Assert.Equal(1f - text, ticker.Offset.X, 1e-3f);
+        Assert.Equal(1f, bar.GetBounds().Max.X, 1e-3f);
     }
 
     /// <summary>Rows half a unit high, in a window one unit high about the screen's centre.</summary>

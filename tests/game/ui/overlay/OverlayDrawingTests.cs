@@ -107,6 +107,46 @@ public sealed class OverlayDrawingTests : OverlayTest
         Assert.Equal(5, Layer.LayerCamera.Transform.Children.Count);
     }
 
+    [Fact]
+    public void A_kept_manager_takes_its_overlays_to_the_next_scene_but_ends_their_clipping()
+    {
+        Overlay plain = NewOverlay(Place), clipped = NewOverlay(Place);
+        clipped.SetScissorRect("window", Window);
+        Manager.Owner.KeptAcrossLoads = true;
+        Layer.OnLoadNewLevel();
+        Assert.Equal(0, ScissorCameras);
+
+        LoadScene(AddCamera);
+        Manager.OnNewLevelLoaded();
+        clipped.Destroy();
+        plain.ScreenRect = Window;
+        Assert.Equal([Window], Drawn());
+        Assert.Same(Stage.First<OverlaysLayer>(), Atlas.Layer);
+    }
+
+    [Fact]
+    public void Quads_move_half_a_pixel_left_and_up_on_a_device_that_needs_it()
+    {
+        GraphicsDevice.Current = new WholePixelDevice();
+        Load();
+        GraphicsDevice.Current = null;
+        NewOverlay(Place with { X = 100.9f, Y = 50.9f });
+
+        Assert.Equal([Place], Drawn());
+    }
+
+    [Fact]
+    public void An_inserted_batch_is_drawn_between_its_neighbours()
+    {
+        OverlaysBatch between = Manager.RegisterBatch("Between", 0, new Texture(8, 8), insertIndex: 2);
+        _ = new Overlay(between, Matrix4x4.Identity, Window, Cut, Color.White);
+        NewOverlay(Place);
+
+        Assert.Equal(3050, between.BaseDepth);
+        Assert.Equal([Place, Window], Drawn());
+        Assert.Equal(3100, Layer.InsertBatch(1, null, Matrix4x4.Identity, -5).BaseDepth);
+    }
+
     [Theory]
     [InlineData(true, 50f, 9, 30f)]
     [InlineData(false, 50f, 20, 10f)]
@@ -221,4 +261,14 @@ public sealed class OverlayDrawingTests : OverlayTest
 
     private static Composition NewFrame(Rect place, bool stretch) =>
         new(Atlas, Matrix4x4.Identity, new Rect(10f, 10f, 10f, 10f), place, Cut, stretch, Color.White);
+
+    private sealed class WholePixelDevice : GraphicsDevice
+    {
+        public override string Name => nameof(WholePixelDevice);
+        public override bool NeedsHalfPixelOffset => true;
+
+        public override void Draw(Camera camera, DrawList visible)
+        {
+        }
+    }
 }

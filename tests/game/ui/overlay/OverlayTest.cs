@@ -45,6 +45,13 @@ public abstract class OverlayTest : TouchTest
         cuts = [new("cut", Cut), .. Enumerable.Range(1, 3).Select(i => new UIAtlas.CutData($"run_{i}", Cut with { X = 30f * i }))],
     });
 
+    protected static void AddCamera()
+    {
+        var eye = new SceneObject("Camera").At(new Vector3(30f, 2f, -7f), new Vector3(10f, 50f, 0f));
+        eye.Add(new Camera { CullingMask = ~OverlaysLayer.ScissorLayers });
+        eye.Add(new OverlaysLayer { overlaysLayerMask = LayerMask.Of(OverlayLayer) });
+    }
+
     protected static Overlay NewOverlay(Rect place) => Factory.CreateOverlay("Atlas", "cut", place);
 
     /// <summary>The quads that the cameras would draw, in order: each one's pixels from the top left, cut to its camera's.</summary>
@@ -67,9 +74,7 @@ public abstract class OverlayTest : TouchTest
         LoadScene(() =>
         {
             new SceneObject("Clocks").Add<TimeManager>();
-            var eye = new SceneObject("Camera").At(new Vector3(30f, 2f, -7f), new Vector3(10f, 50f, 0f));
-            eye.Add(new Camera { CullingMask = ~OverlaysLayer.ScissorLayers });
-            eye.Add(new OverlaysLayer { overlaysLayerMask = LayerMask.Of(OverlayLayer) });
+            AddCamera();
             UIManager_OLD manager = new SceneObject("UI")
                 .Add(new UIManager_OLD { _fonts = [NewFont("Font")], _batches = [NewAtlas("Atlas")] });
             manager.Owner.Add<UIHelper>();

@@ -158,6 +158,34 @@ public sealed class OverlayTouchTests : OverlayTest
         Assert.Empty(Drawn());
     }
 
+    [Fact]
+    public void A_controller_draws_its_states_popup_whose_button_needs_no_sound_manager()
+    {
+        PopupsHolder holder = Manager.RegisterPopupsHolder("popups");
+        Popup popup = holder.CreatePopup("P");
+        popup.AddGUIButton("yes", Place, "Yes");
+        holder.Push("P");
+        var controller = new UIController();
+        controller.AddState(1, Idle, Idle, null, Idle);
+        controller.AddState(2, Idle, Idle, (_, _) => holder.GUIUpdate(), Idle);
+        new SceneObject("Screen").Add(new GuiPass(() =>
+        {
+            controller.GUIUpdate();
+            Events.Add(popup.GUIButtonClicked);
+        }));
+
+        foreach (int state in (int[])[2, 1])
+        {
+            controller.State = state;
+            RunFrames();
+            Click(150f, 120f);
+            RunFrames();
+        }
+        Assert.Equal("yes", string.Concat(Events));
+
+        static void Idle(UIController self, float time) { }
+    }
+
     /// <summary>Six buttons, each 50 pixels high, in a window that shows two.</summary>
     private Scroller NewList()
     {
@@ -166,5 +194,10 @@ public sealed class OverlayTouchTests : OverlayTest
         for (int i = 0; i < 6; i++)
             list.AddButton($"{i}", NewButton(Window with { Y = 100f + 50f * i, Height = 50f }));
         return list;
+    }
+
+    private sealed class GuiPass(Action draw) : Component
+    {
+        protected override void OnGui() => draw();
     }
 }
