@@ -8,7 +8,7 @@ internal readonly record struct TextStyle(Font Font, float Size)
 {
     public float LineSpacing { get; init; } = 1f;
 
-    /// <summary>Where shorter lines stand within the longest: 0 left, 1 right.</summary>
+    /// <summary>Where shorter lines stand within the longest: 0 at the side where the script begins, 1 right.</summary>
     public float Justify { get; init; }
 
     public bool ObeyTags { get; init; }
@@ -131,11 +131,12 @@ internal sealed class TextLayout
     private void Place()
     {
         Span<PlacedGlyph> all = CollectionsMarshal.AsSpan(glyphs);
+        float justify = style.Justify == 0f && all is [{ Level: 1 }, ..] ? 1f : style.Justify;
         int kept = 0;
         foreach (Line line in lines)
         {
             Bidi.Reorder(all[line.Start..line.End]);
-            var pen = new Vector2((Size.X / Scale - line.Width) * style.Justify, -line.Baseline);
+            var pen = new Vector2((Size.X / Scale - line.Width) * justify, -line.Baseline);
             foreach (PlacedGlyph glyph in all[line.Start..line.End])
             {
                 all[kept++] = glyph with

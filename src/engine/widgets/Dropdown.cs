@@ -8,6 +8,7 @@ public sealed class Dropdown : Control
     private const float RowHeight = 40f;
 
     [Transient] private SceneObject? list;
+    [Transient] private Vector2 displayAtOpening;
 
     /// <summary>Raised for a change from code as well, but only if the value differs.</summary>
     public event Action<int>? Changed;
@@ -48,12 +49,19 @@ public sealed class Dropdown : Control
 
     protected override void OnCreate() => Show();
 
+    // The list was placed for the window as it was then.
+    protected override void OnAfterFrame()
+    {
+        if (IsOpen && Display.Size != displayAtOpening)
+            Close();
+    }
+
     protected override void OnDisable() => Close();
 
     private protected override void Activate()
     {
         if (!IsOpen && BuildRow is { } buildRow)
-            list = SceneObject.Assemble(() => BuildList(buildRow));
+            (list, displayAtOpening) = (SceneObject.Assemble(() => BuildList(buildRow)), Display.Size);
     }
 
     private SceneObject BuildList(Func<SceneObject, string, bool, Button> buildRow)

@@ -20,6 +20,14 @@ public class TextTests : EngineTest
         Assert.DoesNotContain(Lay(text, Plain).Glyphs.ToArray(), glyph => glyph.Id == 0);
 
     [Fact]
+    public void The_short_line_of_a_right_to_left_text_begins_at_the_right()
+    {
+        TextLayout layout = Lay("دور دور\nرد", Plain);
+
+        Assert.Equal(layout.Size.X, layout.Glyphs[^1].Position.X + layout.Glyphs[^1].Advance, 0.5f);
+    }
+
+    [Fact]
     public void Tags_nest_and_anything_else_in_brackets_is_text()
     {
         PlacedGlyph[] glyphs = Lay("a<color=#ff0000>b<size=40>c</size></color><x>", Plain).Glyphs.ToArray();

@@ -60,7 +60,7 @@ public class FocusTests : WidgetTest
     }
 
     [Fact]
-    public void A_dropdown_opens_over_the_page_and_closes_on_a_choice_or_escape()
+    public void A_dropdown_opens_over_the_page_and_closes_on_a_choice_escape_or_resize()
     {
         AddButton("Under", 0f, -60f);
         Dropdown dropdown = Box("Laps").Add(new Dropdown
@@ -78,6 +78,11 @@ public class FocusTests : WidgetTest
 
         Assert.Equal(["option 1", "option 2"], Heard);
         Assert.Equal(["Under", "Laps"], OnScreen.Controls());
+
+        OnScreen.Click("Laps");
+        Display.Resize(1024, 768);
+        RunFrames();
+        Assert.False(dropdown.IsOpen);
     }
 
     [Fact]
