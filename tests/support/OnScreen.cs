@@ -47,6 +47,32 @@ public static class OnScreen
             .Select(label => $"{label.Owner.Path}: \"{label.Text}\" at {label.FitScale:0.00} in {label.TextScreenRect}"),
     ];
 
+    /// <summary>Describes each control that leaves the display, and each two texts or controls in front that overlap.</summary>
+    public static List<string> Collisions()
+    {
+        List<Component> shown = WidgetInput.Shown<Component>();
+        int cover = shown.FindLastIndex(part =>
+            part is Control or Panel { BlocksPointer: true } or Image { BlocksPointer: true }
+            && WidgetInput.ScreenRect(part).Width >= Display.Width - 1f);
+        List<(Component Part, Rect Area)> parts =
+        [
+            .. shown.Skip(cover + 1)
+                .Where(part => part is Control or Label { Text.Length: > 0, Alpha: > 0f } && part.InParents<CanvasGroup>() is not { Alpha: 0f })
+                .Select(part => (part, part is Label label ? Ink(label.TextScreenRect) : WidgetInput.ScreenRect(part))),
+        ];
+        return
+        [
+            .. parts.Where(one => LeavesDisplay(one.Area)).Select(one => $"{Describe(one.Part)} leaves the display"),
+            .. parts.SelectMany((one, index) => parts.Skip(index + 1)
+                .Where(other => one.Area.Intersection(other.Area) is { Width: > 1f, Height: > 1f } && other.Part.InParents<Control>() != one.Part)
+                .Select(other => $"{Describe(one.Part)} overlaps {Describe(other.Part)}")),
+        ];
+
+        // A line's box has some air above and below its letters.
+        static Rect Ink(Rect line) => line with { Y = line.Y + 0.1f * line.Height, Height = 0.8f * line.Height };
+        static string Describe(Component part) => part is Label label ? $"\"{label.Text}\"" : part.Owner.Path;
+    }
+
     private static bool LeavesDisplay(Rect area) =>
         area.X < -1f || area.Y < -1f || area.XMax > Display.Width + 1f || area.YMax > Display.Height + 1f;
 

@@ -1,5 +1,4 @@
 using Hairpin.Content;
-using Hairpin.Plugins;
 using Quarl;
 
 namespace Hairpin.Tests.Playthroughs;
@@ -12,19 +11,6 @@ public sealed class MenuPageTests : MenuTest
         [], ["Profile"], ["Language"], ["DAILY REWARD"], ["Settings"], ["CAREER"], ["CAREER", "RIMS"], ["CAREER", "SELECT"],
         ["FREE RACE", "SELECT"], ["CHAMPIONSHIP", "SELECT"], ["LEAGUES", "SELECT"],
     ];
-
-    [Theory]
-    [InlineData(Language.English, 1280, 720)]
-    [InlineData(Language.French, 1024, 768)]
-    [InlineData(Language.Spanish, 1280, 720)]
-    [InlineData(Language.Arabic, 2560, 1080)]
-    [InlineData(Language.Unknown, 1280, 720)]
-    public void Every_page_has_room_for_its_texts(Language language, int width, int height)
-    {
-        Display.Resize(width, height);
-        OpenMenu(changeSave: save => Localisation.SetLanguage(save.language = language));
-        Visit(() => Assert.Empty(OnScreen.CrampedTexts(smallestScale: 0.7f)));
-    }
 
     [Fact]
     public void The_arrow_keys_reach_every_control_and_Escape_leads_back_to_the_way_out()

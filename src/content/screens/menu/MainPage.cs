@@ -29,7 +29,7 @@ internal static class MainPage
         modes[0].FocusedFirst();
         SceneObject extras = column.AddGroup("Extras", Spot.BottomBand(14f, 48f));
         AddDailyButton(extras, daily);
-        extras.AddButton("QUIT", Spot.Right(0f, 0f, 134f, 48f), menu.Back, Icons.Exit);
+        extras.AddButton("QUIT", Spot.Right(0f, 0f, 134f, 48f), menu.Back);
 
         AddIdentity(page, menu, languageDialog);
         page.AnimateEntrance([.. modes, extras, AddNextRace(page, menu)]);

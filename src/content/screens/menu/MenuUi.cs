@@ -53,9 +53,14 @@ internal static class MenuUi
         return prize.AddIcon(picture, Spot.Fill(0.23f * spot.Size.Y));
     }
 
-    /// <summary>A line at the foot of a page on which the game shows passing messages.</summary>
-    public static Label AddMessageLine(this Panel page) =>
-        page.AddBody("", Spot.BottomRight(Theme.Margin, 14f, 640f, 32f), 20f, Alignment.Right).Named("Message").Shadowed();
+    /// <summary>A line at the foot of a page for the game's passing refusals. They are written in red, which needs a light plate.</summary>
+    public static Label AddMessageLine(this Panel page)
+    {
+        Image plate = page.AddStrip("Message plate", Spot.BottomRight(Theme.Margin, 14f, 580f, 36f), Theme.Text with { A = 0f });
+        Label message = plate.AddHeadline("", Spot.Fill(20f, 2f, 20f, 2f), 18f, Alignment.Center).Named("Message");
+        plate.Owner.Add(new FadesWith(message, plate));
+        return message;
+    }
 
     public static Action Audible(Action action) => SceneSound.Audible(action);
 
@@ -77,5 +82,10 @@ internal static class MenuUi
         menu.ButtonSFX();
         menu.SelectTrack((index + menu.menuTracks.Length) % menu.menuTracks.Length);
         menu.UpdateUI();
+    }
+
+    private sealed class FadesWith(Label text, Image plate) : Component
+    {
+        protected override void OnAfterFrame() => plate.Alpha = text.Text.Length > 0 ? text.Alpha : 0f;
     }
 }

@@ -129,8 +129,8 @@ internal static class TrackPage
         menu.coinsRewardText = prize.AddReadout("", Spot.Right(22f, 0f, 130f, 34f), 24f, Alignment.Right, Theme.Gold);
 
         Spot foot = Spot.BottomBand(0f, 64f);
-        menu.buyTrackButton = actions.AddGoldButton("BUY", Spot.BottomRight(0f, 0f, 180f, 64f), menu.Buy, Icons.Cart);
-        menu.trackItemPriceTag = actions.AddChip("Price", Spot.BottomLeft(0f, 8f, 172f, 48f)).Transform.Parent?.Owner;
+        menu.buyTrackButton = actions.AddGoldButton("BUY", Spot.BottomRight(0f, 0f, 204f, 64f), menu.Buy, Icons.Cart);
+        menu.trackItemPriceTag = actions.AddChip("Price", Spot.BottomLeft(0f, 10f, 150f, 44f)).Transform.Parent?.Owner;
         menu.raceButton = actions.AddPrimaryButton("RACE", foot, MenuUi.Audible(() =>
         {
             menu.SelectMode(GameMode.CAREER);

@@ -30,7 +30,7 @@ internal static class DrivingHud
             AddGauges(panel, hud.vehicleUI);
         AddCountdown(panel, hud.racingUI);
         AddBriefing(panel, race);
-        AddMessages(panel, hud.racingUI);
+        AddMessages(panel, hud.racingUI, race.Type);
         if (PitStop.LaneOf(race) is { } pit)
             AddPitCall(panel, race, pit);
         if (!App.IsTouchDevice)
@@ -172,12 +172,14 @@ internal static class DrivingHud
             .AddHeadline("PIT LANE OPEN: KEEP RIGHT", Spot.Fill(20f, 2f, 20f, 2f), 24f, Alignment.Center, Theme.Gold);
     }
 
-    private static void AddMessages(SceneObject panel, RaceUI.RacingUI readouts)
+    private static void AddMessages(SceneObject panel, RaceUI.RacingUI readouts, RaceType type)
     {
+        // A drift's points take the room above the news.
+        float warningTop = type == RaceType.Drift ? 268f : 84f;
         readouts.raceInfo = AddMessage(panel, Spot.Top(0f, 208f, 760f, 56f), 42f).Named("News");
-        readouts.wrongwayImage = panel.AddIcon(Icons.Warning, Spot.Top(0f, 84f, 64f, 64f), Theme.Bad);
+        readouts.wrongwayImage = panel.AddIcon(Icons.Warning, Spot.Top(0f, warningTop, 64f, 64f), Theme.Bad);
         readouts.wrongwayImage.Enabled = false;
-        readouts.wrongwayText = AddMessage(panel, Spot.Top(0f, 146f, 560f, 66f), 54f, Theme.Bad);
+        readouts.wrongwayText = AddMessage(panel, Spot.Top(0f, warningTop + 62f, 560f, 66f), 54f, Theme.Bad);
         readouts.finishedText = AddMessage(panel, Spot.Top(0f, 110f, 1000f, 110f), 84f).Named("Finished");
     }
 }

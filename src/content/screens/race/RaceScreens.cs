@@ -64,7 +64,7 @@ public static class RaceScreens
         // Elsewhere the countdown starts by itself, and a button would start a second one.
         if (race.WaitsOnGrid)
         {
-            Spot start = Spot.BottomRight(Theme.Margin, Theme.Margin, 280f, 64f);
+            Spot start = Spot.BottomRight(Theme.Margin, Theme.Margin, 340f, 64f);
             page.AddPrimaryButton("START RACE", start, Audible(() => hud.StartCountDown(RaceChoice.CountdownDelay)), Icons.Flag)
                 .FocusedFirst();
         }
