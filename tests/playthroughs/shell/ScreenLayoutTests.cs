@@ -62,8 +62,9 @@ public sealed class ScreenLayoutTests : MenuTest
         string[][] routes =
         [
             [], ["Language"], ["Settings"], ["CAREER"], ["CAREER", "Next"], ["CAREER", "Next", "BUY"], ["CAREER", "RIMS"],
-            ["CAREER", "RIMS", "Rim 2", "BUY"], ["FREE RACE", "SELECT"], ["CHAMPIONSHIP", "SELECT", "GOLD CUP"],
+            ["CAREER", "RIMS", "Rim 2", "BUY"], ["CHAMPIONSHIP", "SELECT", "GOLD CUP"],
             ["LEAGUES", "SELECT", "WORLD LEAGUE"],
+            ["FREE RACE", "SELECT", "RACE TYPE", "LAP KNOCKOUT"], ["FREE RACE", "SELECT", "RACE TYPE", "CHECKPOINTS"],
         ];
         foreach (string[] route in routes)
         {

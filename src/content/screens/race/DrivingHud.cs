@@ -168,7 +168,7 @@ internal static class DrivingHud
         float mouth = (race.Laps - 1) * race.Circuit.Length + pit.WallFrom;
         SceneObject call = ShownWhile.Group(panel, "Pit call", () => race.Laps > 1
             && mouth - RaceManager.instance?.player.IfExists()?.Get<ProgressTracker>()?.progressDistance is > 0f and < NoticeMetres);
-        call.AddStrip("Plate", Spot.Top(0f, 84f, 440f, 44f))
+        call.AddStrip("Plate", Spot.Top(0f, 84f, 520f, 44f))
             .AddHeadline("PIT LANE OPEN: KEEP RIGHT", Spot.Fill(20f, 2f, 20f, 2f), 24f, Alignment.Center, Theme.Gold);
     }
 

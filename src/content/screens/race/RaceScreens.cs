@@ -100,6 +100,7 @@ public static class RaceScreens
     {
         const int WindSpeed = 4;
         Panel page = canvas.AddPage("Replay");
+        page.AddShade(Alignment.Top, 150f);
         page.AddShade(Alignment.Bottom, 190f);
         page.AddPageTitle("REPLAY");
         hud.progressBar = page.AddProgressBar("Progress", Spot.BottomBand(104f, 8f, Theme.Margin));
