@@ -57,14 +57,16 @@ public static class OnScreen
         List<(Component Part, Rect Area)> parts =
         [
             .. shown.Skip(cover + 1)
-                .Where(part => part is Control or Label { Text.Length: > 0, Alpha: > 0f } && part.InParents<CanvasGroup>() is not { Alpha: 0f })
+                .Where(part => part is Control or Label { Text.Length: > 0, Alpha: > 0f })
+                .Where(part => part.InParents<CanvasGroup>() is not { Alpha: 0f })
                 .Select(part => (part, part is Label label ? Ink(label.TextScreenRect) : WidgetInput.ScreenRect(part))),
         ];
         return
         [
             .. parts.Where(one => LeavesDisplay(one.Area)).Select(one => $"{Describe(one.Part)} leaves the display"),
             .. parts.SelectMany((one, index) => parts.Skip(index + 1)
-                .Where(other => one.Area.Intersection(other.Area) is { Width: > 1f, Height: > 1f } && other.Part.InParents<Control>() != one.Part)
+                .Where(other => one.Area.Intersection(other.Area) is { Width: > 1f, Height: > 1f })
+                .Where(other => other.Part.InParents<Control>() != one.Part)
                 .Select(other => $"{Describe(one.Part)} overlaps {Describe(other.Part)}")),
         ];
 

@@ -53,8 +53,9 @@ public static partial class Ui
 
     public static Dropdown AddDropdown(this SceneEntity parent, string caption, Spot spot, params IEnumerable<string> options)
     {
-        Dropdown dropdown = parent.AddLine<Dropdown>(caption, spot);
-        SceneObject value = dropdown.AddGroup("Value", ValueSpot);
+        const float CaptionShare = 0.42f;
+        Dropdown dropdown = parent.AddLine<Dropdown>(caption, spot, CaptionShare);
+        SceneObject value = dropdown.AddGroup("Value", ValueSpot.Between(CaptionShare, 1f));
         value.AddIcon(Icons.Down, Spot.Right(0f, 0f, 16f, 16f), Theme.Cool);
         dropdown.Caption = value.AddLabel("", Spot.Fill(0f, 2f, 26f, 2f), Theme.ButtonFont, 18f, Alignment.Right, null)
             .Translated();

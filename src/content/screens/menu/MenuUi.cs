@@ -53,7 +53,7 @@ internal static class MenuUi
         return prize.AddIcon(picture, Spot.Fill(0.23f * spot.Size.Y));
     }
 
-    /// <summary>A line at the foot of a page for the game's passing refusals. They are written in red, which needs a light plate.</summary>
+    /// <summary>A line at the foot of a page for passing refusals, whose red needs a light plate.</summary>
     public static Label AddMessageLine(this Panel page)
     {
         Image plate = page.AddStrip("Message plate", Spot.BottomRight(Theme.Margin, 14f, 580f, 36f), Theme.Text with { A = 0f });
