@@ -12,16 +12,6 @@ internal sealed class EndlessBenchmark : Benchmark
 
     public override string Prefix => "endless";
 
-    /// <summary>Starts a run that neither hits nor the clock can end, with the traffic at its thickest.</summary>
-    public static void StartEverlastingRun(EnvironmentEnum sky)
-    {
-        (GameManager.Instance.currentGameMode, GameManager.Instance.currentSelectedEnvironment) = (GameMode.ENDLESS, sky);
-        Stage.LoadNow(EndlessScene.Scene.Name);
-        GameplayController.Instance?.allowedHits = 10_000;
-        GameplayController.Instance?.startGameplayTime = 10_000f;
-        QV_TrafficPooling.instance?.distanceFactor = -25f;
-    }
-
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
         GameContent.Install();
@@ -35,6 +25,16 @@ internal sealed class EndlessBenchmark : Benchmark
             yield return ($"{name}.mean_draw_calls", views.Average(view => view.Calls));
             yield return ($"{name}.most_draw_calls", views.Max(view => view.Calls));
         }
+    }
+
+    /// <summary>Starts a run that neither hits nor the clock can end, with the traffic at its thickest.</summary>
+    private static void StartEverlastingRun(EnvironmentEnum sky)
+    {
+        (GameManager.Instance.currentGameMode, GameManager.Instance.currentSelectedEnvironment) = (GameMode.ENDLESS, sky);
+        Stage.LoadNow(EndlessScene.Scene.Name);
+        GameplayController.Instance?.allowedHits = 10_000;
+        GameplayController.Instance?.startGameplayTime = 10_000f;
+        QV_TrafficPooling.instance?.distanceFactor = -25f;
     }
 
     private static ViewLoad NextView()

@@ -96,11 +96,8 @@ internal sealed class Carriageway(PatchSite site)
         site.Put(RaceProps.Lamp(), new Vector3(side * (Highway.HalfWidth + 0.7f), 0f, z), -90f * side);
 
         var middle = new Vector3(side * 3f, 0.02f, z);
-        MeshBuilder mesh = site.Flat.With(Palette.Lamplight.LerpTo(Palette.Orange, 0.3f).Shaded(0.3f), SceneryMaterials.LightPool);
-        int centre = mesh.Vertex(middle, Vector3.Up);
-        foreach (Vector2 point in Outlines.Circle(1f, Sides))
-            mesh.With(Color.Black).Vertex(middle + new Vector3(8f * point.X, 0f, 22f * point.Y), Vector3.Up);
-        for (int i = 0; i < Sides; i++)
-            mesh.Triangle(centre, centre + 1 + (i + 1) % Sides, centre + 1 + i);
+        Vector3[] rim = [.. Outlines.Circle(1f, Sides).Select(point => middle + new Vector3(8f * point.X, 0f, 22f * point.Y))];
+        site.Flat.With(Palette.Lamplight.LerpTo(Palette.Orange, 0.3f).Shaded(0.3f), SceneryMaterials.LightPool)
+            .Pool(middle, rim, Color.Black);
     }
 }

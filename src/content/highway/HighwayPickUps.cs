@@ -63,7 +63,7 @@ internal static class HighwayPickUps
         new SceneObject("Caption", root).At(0f, Middle, -0.8f).Add(new TextMesh
         {
             Text = "CHECKPOINT",
-            Font = Font.Default with { Weight = 900, Italic = true },
+            Font = Theme.BannerFont,
             FontSize = 27f,
             Color = Palette.Ink,
         });

@@ -23,8 +23,6 @@ public sealed record TrackInfo(
 {
     public Circuit Circuit => Circuit.Load(Layout);
 
-    public bool HasPitLane => Circuit.PitLane is not null;
-
     public string LengthText => string.Create(CultureInfo.InvariantCulture, $"{Circuit.Length / 1000f:0.0} km");
 }
 

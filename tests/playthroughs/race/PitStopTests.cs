@@ -73,7 +73,7 @@ public sealed class PitStopTests : RaceTest
         Assert.False(rival.reverse || rival.Require<VehicleController>().usingNitro);
     }
 
-    private void EnterAirfield(int vehicle, int laps) => Enter(TrackCatalogue.All.First(track => track.HasPitLane),
+    private void EnterAirfield(int vehicle, int laps) => Enter(TrackCatalogue.All.First(track => track.Circuit.PitLane is not null),
         game => (game.CurrentPlayer, game.lapCount, game.totalRacers) = (vehicle, laps, 2));
 
     /// <summary>Drives the first lap and ends it in the lane, as it will every lap.</summary>

@@ -67,6 +67,16 @@ public static class SceneryShapes
         mesh.Triangle(first, second, third).Triangle(first, third, last);
     }
 
+    /// <summary>A patch on the ground that fades from the current colour in its middle to another at its rim.</summary>
+    public static void Pool(this MeshBuilder mesh, Vector3 middle, IReadOnlyList<Vector3> rim, Color outermost)
+    {
+        int centre = mesh.Vertex(middle, Vector3.Up);
+        foreach (Vector3 point in rim)
+            mesh.With(outermost).Vertex(point, Vector3.Up);
+        for (int i = 0; i < rim.Count; i++)
+            mesh.Triangle(centre, centre + 1 + (i + 1) % rim.Count, centre + 1 + i);
+    }
+
     /// <summary>An upright rectangle that is seen from +z.</summary>
     public static MeshBuilder Pane(this MeshBuilder mesh, Vector3 center, float width, float height, Rect? texture = null)
     {

@@ -33,7 +33,7 @@ internal static class RaceGates
         new SceneObject("Caption", arch).At(0f, Middle, -0.5f).Add(new TextMesh
         {
             Text = caption,
-            Font = Font.Default with { Weight = 900, Italic = true },
+            Font = Theme.BannerFont,
             FontSize = 16f,
             Color = Palette.Ink,
         });

@@ -34,6 +34,7 @@ public static class Theme
 
     public static readonly Font HeadlineFont = new(DisplayFamilies) { Weight = 900, Italic = true, Tracking = 0.015f };
     public static readonly Font ButtonFont = Font.Default with { Weight = 800, Italic = true, Tracking = 0.03f };
+    public static readonly Font BannerFont = Font.Default with { Weight = 900, Italic = true };
     public static readonly Font BodyFont = Font.Default with { Weight = 500 };
     public static readonly Font CaptionFont = Font.Bold with { Tracking = 0.07f };
     public static readonly Font NumberFont = Font.Default with { Weight = 800, Italic = true, EvenDigits = true };

@@ -134,11 +134,8 @@ internal sealed class Site
     private void ShadeGround(Vector3 place, float radius)
     {
         const int Sides = 5;
-        MeshBuilder mesh = Scenery.Flat(place).With(Color.White, SceneryMaterials.Shade);
-        int middle = mesh.Vertex(place + 0.1f * Vector3.Up, Vector3.Up);
-        foreach (Vector2 rim in Outlines.Circle(1.3f * radius, Sides))
-            mesh.With(Color.Clear).Vertex(landscape.On(place.XZ() + rim) + 0.1f * Vector3.Up, Vector3.Up);
-        for (int i = 0; i < Sides; i++)
-            mesh.Triangle(middle, middle + 1 + (i + 1) % Sides, middle + 1 + i);
+        Vector3 lift = 0.1f * Vector3.Up;
+        Vector3[] rim = [.. Outlines.Circle(1.3f * radius, Sides).Select(point => landscape.On(place.XZ() + point) + lift)];
+        Scenery.Flat(place).With(Color.White, SceneryMaterials.Shade).Pool(place + lift, rim, Color.Clear);
     }
 }
