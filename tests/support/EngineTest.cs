@@ -8,6 +8,9 @@ namespace Hairpin.Tests;
 /// </summary>
 public abstract class EngineTest : IDisposable
 {
+    /// <summary>The date and time at every start of the engine, whatever the machine's clock says.</summary>
+    protected static readonly DateTime Today = new(2030, 3, 4, 10, 0, 0);
+
     private readonly List<(LogLevel Level, string Line)> log = [];
 
     protected EngineTest()
@@ -36,6 +39,7 @@ public abstract class EngineTest : IDisposable
     protected void StartEngine(int seed = 1, bool touch = false)
     {
         Runtime.Start(new RuntimeOptions(DataFolder) { Seed = seed, IsTouchDevice = touch, Repeatable = true });
+        Clock.Now = Today;
         Statics.Restore();
     }
 

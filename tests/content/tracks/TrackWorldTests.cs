@@ -28,6 +28,7 @@ public sealed class TrackWorldTests : EngineTest
             }
         }
 
+        Assert.NotEmpty(Corners(world));
         Assert.DoesNotContain(Corners(world), corner => IsInTheWay(track.Circuit, corner));
     }
 

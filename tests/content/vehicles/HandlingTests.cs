@@ -19,17 +19,17 @@ public sealed class HandlingTests : EngineTest
 
         Hold(Key.UpArrow);
         RunSeconds(0.5f);
-        AssertAbout(promised.Acceleration, GainInASecond(), 0.08f);
+        Near.WithinPercent(promised.Acceleration, GainInASecond(), 8f);
         RunSeconds(12f);
-        AssertAbout(promised.TopSpeed, body.Velocity.Z, 0.02f);
+        Near.WithinPercent(promised.TopSpeed, body.Velocity.Z, 2f);
         Assert.InRange(body.Position.X, -0.1f, 0.1f);
 
         Hold(Key.DownArrow);
-        AssertAbout(promised.Braking, -GainInASecond(), 0.2f);
+        Near.WithinPercent(promised.Braking, -GainInASecond(), 20f);
 
         Hold(Key.UpArrow, Key.RightArrow);
         RunSeconds(1.5f);
-        AssertAbout(promised.Cornering, body.Velocity.Length() * body.AngularVelocity.Y, 0.2f);
+        Near.WithinPercent(promised.Cornering, body.Velocity.Length() * body.AngularVelocity.Y, 20f);
 
         float GainInASecond()
         {
@@ -129,9 +129,6 @@ public sealed class HandlingTests : EngineTest
         Assert.Empty(rims.newWheels);
         Assert.All(rims.defaultWheelModels, wheel => Assert.True(wheel.Require<Renderer>().Enabled));
     }
-
-    private static void AssertAbout(float expected, float actual, float share) =>
-        Assert.InRange(actual, expected * (1f - share), expected * (1f + share));
 
     private static void Hold(params Key[] keys)
     {

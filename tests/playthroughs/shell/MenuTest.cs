@@ -7,8 +7,6 @@ namespace Hairpin.Tests.Playthroughs;
 /// <summary>Works the real menu by its buttons, and follows it into races and back.</summary>
 public abstract class MenuTest : RaceTest
 {
-    protected static readonly DateTime Today = new(2030, 3, 4, 10, 0, 0);
-
     protected static MenuManager Menu => Assert.IsType<MenuManager>(Stage.First<MenuManager>());
 
     /// <summary>The names of the dialogs and overlays that are open.</summary>
@@ -22,7 +20,6 @@ public abstract class MenuTest : RaceTest
     /// <summary>As a player who has been greeted before, and has had today's reward.</summary>
     protected void OpenMenu(int coins = 0, Action<SaveData>? changeSave = null)
     {
-        Clock.Now = Today;
         Preferences.SetInt("WELCOME_REWARD", 1);
         Preferences.SetInt("ASKED_FOR_PROFILE_SET", 1);
         Preferences.SetInt("Currency", coins);

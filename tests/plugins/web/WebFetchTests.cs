@@ -21,6 +21,7 @@ public sealed class WebFetchTests
         Assert.True(SpinWait.SpinUntil(() => fetch.IsDone, TimeSpan.FromSeconds(30)));
 
         Assert.Equal(error is null ? "Grüße" : "", fetch.Text);
-        Assert.Contains(error ?? "none", fetch.Error ?? "none");
+        Assert.Equal(error is null, fetch.Error is null);
+        Assert.Contains(error ?? "", fetch.Error ?? "");
     }
 }
