@@ -17,7 +17,10 @@ internal sealed class LaunchBenchmark : Benchmark
     {
         var watch = Stopwatch.StartNew();
         string[] arguments = ["--frames", "1", "--data-dir", Path.Combine(Files.DataFolder, $"{number}")];
-        using var game = new Process { StartInfo = new(Path.Combine(AppContext.BaseDirectory, "hairpin"), arguments) { RedirectStandardOutput = true } };
+        using var game = new Process
+        {
+            StartInfo = new(Path.Combine(AppContext.BaseDirectory, "hairpin"), arguments) { RedirectStandardOutput = true },
+        };
         game.Start();
         game.WaitForExit();
         if (game.ExitCode != 0)

@@ -3,7 +3,9 @@ using System.Diagnostics;
 
 namespace Hairpin.Bench;
 
-/// <summary>Where the processes that this one starts open their windows: the desktop if there is one, or else an Xvfb of its own.</summary>
+/// <summary>
+/// Where the processes that this one starts open their windows: the desktop if there is one, or else an Xvfb of its own.
+/// </summary>
 internal sealed class Screen(Process? server) : IDisposable
 {
     /// <summary>Null where there is neither.</summary>

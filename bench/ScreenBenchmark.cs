@@ -6,14 +6,17 @@ namespace Hairpin.Bench;
 /// <summary>Figures of the game in its real window, at 1280 × 720 with vsync off.</summary>
 internal abstract class ScreenBenchmark : Benchmark
 {
-    /// <summary>Long, so that a few hundred frames span much of a lap. Each has a step or two more of physics than a player's.</summary>
+    /// <summary>
+    /// Long, so that a few hundred frames span much of a lap. Each has a step or two more of physics than a player's.
+    /// </summary>
     protected const float FrameSeconds = 1f / 20f;
 
     public override bool NeedsScreen => true;
 
     protected sealed override IEnumerable<(string Name, double Value)> Measure()
     {
-        using var host = new Host(new LaunchOptions(Files.DataFolder) { Seed = 1, Quality = Quality.Low, WaitsForDisplay = false, Quiet = true });
+        using var host = new Host(
+            new LaunchOptions(Files.DataFolder) { Seed = 1, Quality = Quality.Low, WaitsForDisplay = false, Quiet = true });
         return [.. Measure(host)];
     }
 

@@ -10,7 +10,9 @@ internal abstract class SoakBenchmark : Benchmark
     /// <summary>The usual seeds, or those that the variable SEEDS gives as "7" or "100-199".</summary>
     protected static IEnumerable<int> Seeds(int usualCount)
     {
-        int[] ends = Environment.GetEnvironmentVariable("SEEDS") is { } given ? [.. given.Split('-').Select(int.Parse)] : [1, usualCount];
+        int[] ends = Environment.GetEnvironmentVariable("SEEDS") is { } given
+            ? [.. given.Split('-').Select(int.Parse)]
+            : [1, usualCount];
         return Enumerable.Range(ends[0], ends[^1] - ends[0] + 1);
     }
 

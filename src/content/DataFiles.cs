@@ -28,7 +28,9 @@ public static class DataFiles
         return reader.ReadToEnd();
     }
 
-    /// <summary>Reads a JSON table into records, once. Unknown, missing and mistyped fields are errors; colours are "#RRGGBB".</summary>
+    /// <summary>
+    /// Reads a JSON table into records, once. Unknown, missing and mistyped fields are errors; colours are "#RRGGBB".
+    /// </summary>
     public static T Table<T>(string file, Action<T, DataCheck>? check = null) where T : class =>
         Recipes.Cached(file, () => Parse(file, Text(file), check));
 

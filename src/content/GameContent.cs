@@ -5,7 +5,9 @@ public static class GameContent
 {
     public const string FirstScene = "Consent";
 
-    /// <summary>Reads the tables and paints the pictures that the first frame needs. It may run before the engine has started.</summary>
+    /// <summary>
+    /// Reads the tables and paints the pictures that the first frame needs. It may run before the engine has started.
+    /// </summary>
     public static void Prepare() => Parallel.Invoke(
         () => _ = (SceneList.All(), ServiceSettings.Current),
         () => _ = (AppIcon.Texture, Plates.Backdrop),

@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Hairpin.Content;
 
-/// <summary>Keeps what a recipe made for the rest of the process. Any thread may ask, so a scene can be prepared in the background.</summary>
+/// <summary>
+/// Keeps what a recipe made for the rest of the process. Any thread may ask, so a scene can be prepared in the background.
+/// </summary>
 public static class Recipes
 {
     private static readonly ConcurrentDictionary<(Type, object), Lazy<object>> Made = new();
@@ -13,7 +15,9 @@ public static class Recipes
     public static T Cached<T>(object key, Func<T> recipe) where T : class =>
         (T)Made.GetOrAdd((typeof(T), key), _ => new Lazy<object>(recipe)).Value;
 
-    /// <summary>For the meshes of a whole world, which weigh megabytes. Only the latest is kept: enough to restart a race at once.</summary>
+    /// <summary>
+    /// For the meshes of a whole world, which weigh megabytes. Only the latest is kept: enough to restart a race at once.
+    /// </summary>
     public static T World<T>(object key, Func<T> recipe) where T : class
     {
         lock (WorldTurnstile)

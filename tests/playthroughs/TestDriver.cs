@@ -90,7 +90,8 @@ public sealed class TestDriver(Circuit circuit, RacerTuning pace) : Component
                 continue;
 
             CircuitPoint there = circuit.Nearest(rival.Position);
-            float ahead = circuit.Signed(there.Distance - here.Distance), aside = Vector3.Dot(rival.Position - there.Position, there.Right);
+            float ahead = circuit.Signed(there.Distance - here.Distance);
+            float aside = Vector3.Dot(rival.Position - there.Position, there.Right);
             float side = MathF.Abs(aside) > 2f ? -aside : Vector3.Dot(own.Position - here.Position, here.Right) - aside;
             if (ahead > -5f)
                 (chosen, nearest) = (aside + PassingRoom * Maths.Sign(side), MathF.Abs(ahead));
@@ -121,7 +122,8 @@ public sealed class TestDriver(Circuit circuit, RacerTuning pace) : Component
     private void RespawnIfStuck(float speed)
     {
         hasMoved |= speed > 2f * StuckSpeed;
-        stuckFor = hasMoved && speed < StuckSpeed && Quarl.RaceManager.instance.IfExists() is { raceStarted: true, raceCompleted: false }
+        stuckFor = hasMoved && speed < StuckSpeed
+            && Quarl.RaceManager.instance.IfExists() is { raceStarted: true, raceCompleted: false }
             && vehicle?.Get<Quarl.Statistics>() is not { knockedOut: true }
             ? stuckFor + Clock.DeltaTime
             : 0f;

@@ -10,7 +10,8 @@ namespace Hairpin.Tests;
 /// </summary>
 internal static class Statics
 {
-    private const BindingFlags StaticFields = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags StaticFields =
+        BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly List<Action> Restorers = [];
 
@@ -43,7 +44,8 @@ internal static class Statics
         object? first = field.GetValue(null);
         if (!field.IsInitOnly)
             Restorers.Add(() => field.SetValue(null, first));
-        if (first is IEnumerable items && first.GetType().GetMethod("Clear", Type.EmptyTypes) is { } clear && !items.Cast<object>().Any())
+        if (first is IEnumerable items && first.GetType().GetMethod("Clear", Type.EmptyTypes) is { } clear
+            && !items.Cast<object>().Any())
             Restorers.Add(() => clear.Invoke(first, null));
     }
 }

@@ -33,7 +33,8 @@ public sealed class CommandLineTests
     public void It_lists_its_scenes_and_nothing_else()
     {
         using var game = new GameProcess(null, ["--list-scenes"]);
-        Assert.Equal(SceneList.All().Select(scene => scene.Name), game.WaitForExit().Output.ReplaceLineEndings("\n").TrimEnd().Split('\n'));
+        Assert.Equal(SceneList.All().Select(scene => scene.Name),
+            game.WaitForExit().Output.ReplaceLineEndings("\n").TrimEnd().Split('\n'));
     }
 
     [Fact]

@@ -28,7 +28,8 @@ public sealed class MishapTests
     public void A_race_runs_without_a_sound_device()
     {
         using var display = new VirtualDisplay();
-        using var game = new GameProcess(display, ["--scene", "CarRace", "--size", "320x180", "--frames", "30"], ("SDL_AUDIO_DRIVER", "none"));
+        using var game =
+            new GameProcess(display, ["--scene", "CarRace", "--size", "320x180", "--frames", "30"], ("SDL_AUDIO_DRIVER", "none"));
         game.ExpectCleanExit();
     }
 }

@@ -53,7 +53,8 @@ public sealed partial class MeshBuilder
 
     /// <inheritdoc cref="At(Vector3, Vector3, Vector3?)"/>
     public Scope At(Vector3 position, Quaternion rotation, Vector3? scale = null) =>
-        At(Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position));
+        At(Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateFromQuaternion(rotation)
+            * Matrix4x4.CreateTranslation(position));
 
     /// <inheritdoc cref="At(Vector3, Vector3, Vector3?)"/>
     public Scope At(Matrix4x4 within)

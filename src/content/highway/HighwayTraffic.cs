@@ -99,7 +99,12 @@ internal static class HighwayTraffic
         .. ((Vector3[])[right with { X = -right.X }, right]).Select(place =>
         {
             SceneObject lamp = new SceneObject("Lamp", car).At(place);
-            lamp.Add(new LensFlare { Brightness = 0f, Size = size * QV_LensFlare.IntensityPerBrightness, MaxDrawDistance = LampDistance });
+            lamp.Add(new LensFlare
+            {
+                Brightness = 0f,
+                Size = size * QV_LensFlare.IntensityPerBrightness,
+                MaxDrawDistance = LampDistance,
+            });
             lamp.Add<QV_LensFlare>();
             return lamp.Add(new Light { Color = color, Intensity = 0f });
         }),

@@ -39,7 +39,13 @@ internal static class HighwayVehicles
         root.Add(new Body { Mass = Mass, Drag = Drag, UseGravity = false, Locks = MotionLocks.PositionY | MotionLocks.Rotation });
         Bounds hull = model.Shape.Collider;
         root.Add(new BoxCollider { Center = Vector3.Up * 0.8f, Size = (hull.Size * scale * HullShare) with { Y = 1.2f } });
-        root.Add(new SoundSource { Clip = Sounds.Engine(EngineNote.Of(vehicle.Model)), Loop = true, PlayOnEnable = true, Volume = 0.7f });
+        root.Add(new SoundSource
+        {
+            Clip = Sounds.Engine(EngineNote.Of(vehicle.Model)),
+            Loop = true,
+            PlayOnEnable = true,
+            Volume = 0.7f,
+        });
         root.Add(Control(model));
         root.Add(new PlayerFx
         {

@@ -27,7 +27,8 @@ public sealed class PlaceholderAdverts : IAdvertDisplay
         HideBanner();
         banner = NewCanvas("Advert banner");
         Spot spot = position == BannerPosition.Top ? Spot.Top(0f, 0f, 220f, 20f) : Spot.Bottom(0f, 0f, 220f, 20f);
-        banner.AddStrip("Banner", spot, Theme.Gold).AddCaption(Heading, Spot.Fill(12f, 0f, 12f, 0f), 11f, Alignment.Center, Theme.Night);
+        banner.AddStrip("Banner", spot, Theme.Gold)
+            .AddCaption(Heading, Spot.Fill(12f, 0f, 12f, 0f), 11f, Alignment.Center, Theme.Night);
     }
 
     public void HideBanner() => banner.IfExists()?.DestroyNow();

@@ -3,7 +3,8 @@ using Hairpin.Game;
 namespace Hairpin.Content;
 
 /// <summary>The game's addresses on the web, each empty when there is none.</summary>
-public sealed record ServiceSettings(string PrivacyPolicy, string Terms, string Store, string AdTagScript, string AdTagSite, AdvertSettings Adverts)
+public sealed record ServiceSettings(string PrivacyPolicy, string Terms, string Store, string AdTagScript, string AdTagSite,
+    AdvertSettings Adverts)
 {
     public static ServiceSettings Current => DataFiles.Table<ServiceSettings>("services.json", Check);
 
@@ -16,7 +17,8 @@ public sealed record ServiceSettings(string PrivacyPolicy, string Terms, string 
         Address("terms", settings.Terms);
         Address("store", settings.Store);
         Address("adTagScript", settings.AdTagScript);
-        check.That(settings.Adverts.InterstitialPlacement != settings.Adverts.RewardedPlacement, "adverts", "the placements must differ.");
+        check.That(settings.Adverts.InterstitialPlacement != settings.Adverts.RewardedPlacement, "adverts",
+            "the placements must differ.");
     }
 }
 

@@ -6,16 +6,20 @@ namespace Hairpin.Content;
 /// <param name="PipeHertz">The exhaust's lowest ring.</param>
 /// <param name="Rasp">The share of noise in each bang, 0..1.</param>
 /// <param name="BrightnessHertz">Where the silencer cuts off.</param>
-public sealed record EngineNote(float FiringHertz, (float Strength, float Delay)[] Cylinders, float PipeHertz, float Rasp, float BrightnessHertz)
+public sealed record EngineNote(float FiringHertz, (float Strength, float Delay)[] Cylinders, float PipeHertz, float Rasp,
+    float BrightnessHertz)
 {
     public const float LoopSeconds = 2f;
 
     public static EngineNote Coupe { get; } =
-        new(92f, [(1f, 0f), (0.6f, 0.05f), (0.9f, 0f), (0.75f, -0.04f), (0.55f, 0.06f), (1f, 0f), (0.65f, 0.03f), (0.8f, 0f)], 190f, 0.3f, 1500f);
+        new(92f, [(1f, 0f), (0.6f, 0.05f), (0.9f, 0f), (0.75f, -0.04f), (0.55f, 0.06f), (1f, 0f), (0.65f, 0.03f), (0.8f, 0f)],
+            190f, 0.3f, 1500f);
 
-    public static EngineNote JuniorFormula { get; } = new(150f, [(1f, 0f), (0.72f, 0.02f), (0.9f, 0f), (0.66f, -0.02f)], 430f, 0.4f, 2300f);
+    public static EngineNote JuniorFormula { get; } =
+        new(150f, [(1f, 0f), (0.72f, 0.02f), (0.9f, 0f), (0.66f, -0.02f)], 430f, 0.4f, 2300f);
 
-    public static EngineNote Formula { get; } = new(235f, [(1f, 0f), (0.8f, 0f), (0.92f, 0.02f), (0.7f, 0f), (0.85f, -0.02f)], 700f, 0.25f, 2800f);
+    public static EngineNote Formula { get; } =
+        new(235f, [(1f, 0f), (0.8f, 0f), (0.92f, 0.02f), (0.7f, 0f), (0.85f, -0.02f)], 700f, 0.25f, 2800f);
 
     public static EngineNote RoadBike { get; } = new(66f, [(1f, 0f), (0.85f, -0.25f)], 210f, 0.4f, 1800f);
 
@@ -26,7 +30,8 @@ public sealed record EngineNote(float FiringHertz, (float Strength, float Delay)
     public static EngineNote Traffic { get; } = new(58f, [(1f, 0f), (0.9f, 0f), (0.95f, 0f), (0.85f, 0f)], 130f, 0.2f, 600f);
 
     /// <summary>Ticking over.</summary>
-    public EngineNote Idling => this with { FiringHertz = FiringHertz * 0.5f, Rasp = Rasp * 0.6f, BrightnessHertz = BrightnessHertz * 0.5f };
+    public EngineNote Idling =>
+        this with { FiringHertz = FiringHertz * 0.5f, Rasp = Rasp * 0.6f, BrightnessHertz = BrightnessHertz * 0.5f };
 
     /// <summary>With the throttle shut.</summary>
     public EngineNote Coasting => this with { Rasp = Rasp * 0.5f, BrightnessHertz = BrightnessHertz * 0.4f };
@@ -55,7 +60,8 @@ public sealed record EngineNote(float FiringHertz, (float Strength, float Delay)
             float at = (i + 1 + delay + 0.03f * random.NextSingle()) * interval;
             exhaust.Add(Bang(interval, seed: i), strength * (0.85f + 0.3f * random.NextSingle()), at);
         }
-        return exhaust.HighPass(35f).Ring(PipeHertz, 3f, 1.6f).Ring(PipeHertz * 2.7f, 4f, 1.2f).Drive(2.2f).LowPass(BrightnessHertz).HighPass(30f);
+        return exhaust.HighPass(35f).Ring(PipeHertz, 3f, 1.6f).Ring(PipeHertz * 2.7f, 4f, 1.2f).Drive(2.2f)
+            .LowPass(BrightnessHertz).HighPass(30f);
     }
 
     private Waveform Bang(float interval, int seed) =>

@@ -10,7 +10,8 @@ internal static class Instruments
     public static Waveform Kick() => Tone(0.3f, time => 46f + 130f * MathF.Exp(-time * 38f), Sine).Pluck(0.11f, 0.001f).Drive(1.4f);
 
     public static Waveform Snare() =>
-        Hiss(0.3f, 1).BandPass(2400f, 0.6f).Pluck(0.07f).Peak(0.8f).Add(Tone(0.2f, time => 175f + 80f * MathF.Exp(-time * 60f), Sine).Pluck(0.04f), 0.6f);
+        Hiss(0.3f, 1).BandPass(2400f, 0.6f).Pluck(0.07f).Peak(0.8f)
+            .Add(Tone(0.2f, time => 175f + 80f * MathF.Exp(-time * 60f), Sine).Pluck(0.04f), 0.6f);
 
     public static Waveform Hat(float decay) => Hiss(decay * 6f, 2).HighPass(7000f).Pluck(decay, 0.001f);
 

@@ -61,7 +61,8 @@ internal sealed class Performance(Song song)
             if (band.HasFlag(Band.Hats) && song.Groove.Hats[step] is var hat and not '.')
                 Put(hat == 'o' ? openHat : closedHat, start + step, step % 2 == 0 ? 0.1f : 0.055f, pan: 0.3f);
             if (band.HasFlag(Band.Bass) && song.Groove.Bass[step] is var low and not '.')
-                Put(Note(Instruments.Bass, root - (root > 3 ? 21 : 14) + low - '0', LengthAt(song.Groove.Bass, step)), start + step, 0.2f);
+                Put(Note(Instruments.Bass, root - (root > 3 ? 21 : 14) + low - '0', LengthAt(song.Groove.Bass, step)),
+                    start + step, 0.2f);
             if (band.HasFlag(Band.Arpeggio) && song.Groove.Arpeggio[step] is var high and not '.')
                 PutWithEcho(Note(Instruments.Spark, root - (root > 3 ? 7 : 0) + high - '0', 1), start + step, 0.075f);
         }
@@ -89,7 +90,8 @@ internal sealed class Performance(Song song)
         }
     }
 
-    private static int LengthAt(string pattern, int step) => Math.Min(1 + pattern.Skip(step + 1).TakeWhile(entry => entry == '.').Count(), 4);
+    private static int LengthAt(string pattern, int step) =>
+        Math.Min(1 + pattern.Skip(step + 1).TakeWhile(entry => entry == '.').Count(), 4);
 
     private Waveform Note(Instrument instrument, int scaleStep, int sixteenths)
     {

@@ -24,16 +24,20 @@ public static partial class Sounds
 
     public static SoundClip Health => Once(1f, 0.4f, sound => Chime(sound, 0.1f, 72, 76, 79));
 
-    public static SoundClip Magnet => Once(0.7f, 0.35f, sound => Tone(sound, time => 260f + 700f * time + 60f * Sine(time * 22f), Triangle).Fade(0.02f, 0.3f));
+    public static SoundClip Magnet =>
+        Once(0.7f, 0.35f, sound => Tone(sound, time => 260f + 700f * time + 60f * Sine(time * 22f), Triangle).Fade(0.02f, 0.3f));
 
     /// <summary>Heard for as long as the magnet pulls.</summary>
-    public static SoundClip MagnetHum => Looping(2f, 0.1f, sound => Tone(sound, time => 330f + 14f * Sine(time * 5f), Triangle).Waver(10, 0.6f));
+    public static SoundClip MagnetHum =>
+        Looping(2f, 0.1f, sound => Tone(sound, time => 330f + 14f * Sine(time * 5f), Triangle).Waver(10, 0.6f));
 
     public static SoundClip Booster => Once(0.8f, 0.45f, sound =>
-        Tone(sound, time => 140f * MathF.Pow(2f, 4f * time), Saw).Add(Hiss(sound, 52), 0.6f).LowPass(time => 500f + 5000f * time, 2f).Fade(0.02f, 0.35f));
+        Tone(sound, time => 140f * MathF.Pow(2f, 4f * time), Saw).Add(Hiss(sound, 52), 0.6f)
+            .LowPass(time => 500f + 5000f * time, 2f).Fade(0.02f, 0.35f));
 
     public static SoundClip Explosion => Once(1.4f, 0.7f, sound =>
-        Hiss(sound, 53).LowPass(time => 120f + 2600f * MathF.Exp(-time * 6f)).Pluck(0.3f).Peak(1f).Add(Thump(45f, 0.2f), 0.8f).Drive(2f));
+        Hiss(sound, 53).LowPass(time => 120f + 2600f * MathF.Exp(-time * 6f)).Pluck(0.3f).Peak(1f)
+            .Add(Thump(45f, 0.2f), 0.8f).Drive(2f));
 
     public static SoundClip Win => Once(3f, 0.55f, sound => Fanfare(sound, 0.14f, [67, 72, 76, 79, 76, 79], [60, 72, 76, 79, 84]));
 
@@ -46,9 +50,11 @@ public static partial class Sounds
         .Fade(0.3f, 2.2f)
         .Add(Pop(56)).Add(Pop(57), 0.8f, 0.22f).Add(Pop(58), 0.9f, 0.55f));
 
-    private static Waveform Beep(Waveform sound, float hertz) => Tone(sound, _ => hertz, Square).LowPass(hertz * 3f).Fade(0.005f, sound.Seconds / 2f);
+    private static Waveform Beep(Waveform sound, float hertz) =>
+        Tone(sound, _ => hertz, Square).LowPass(hertz * 3f).Fade(0.005f, sound.Seconds / 2f);
 
-    private static Waveform Pop(int seed) => Waveform.Hiss(0.25f, seed).BandPass(1100f, 1f).Pluck(0.025f).Peak(0.7f).Add(Thump(160f, 0.02f), 0.6f);
+    private static Waveform Pop(int seed) =>
+        Waveform.Hiss(0.25f, seed).BandPass(1100f, 1f).Pluck(0.025f).Peak(0.7f).Add(Thump(160f, 0.02f), 0.6f);
 
     private static Waveform Chime(Waveform sound, float gap, params int[] notes)
     {

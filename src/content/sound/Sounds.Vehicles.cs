@@ -41,7 +41,8 @@ public static partial class Sounds
     public static IReadOnlyList<SoundClip> Crashes => [Crash(1), Crash(2), Crash(3)];
 
     /// <summary>Bodywork glancing off a barrier.</summary>
-    public static SoundClip Scrape => Once(0.6f, 0.4f, sound => Hiss(sound, 21).BandPass(time => 3000f - 2200f * time, 3f).Ring(1240f, 25f, 6f).Pluck(0.2f));
+    public static SoundClip Scrape =>
+        Once(0.6f, 0.4f, sound => Hiss(sound, 21).BandPass(time => 3000f - 2200f * time, 3f).Ring(1240f, 25f, 6f).Pluck(0.2f));
 
     /// <summary>Bodywork that stays on a barrier.</summary>
     public static SoundClip Grinding => Looping(2f, 0.45f, sound => sound
@@ -53,7 +54,8 @@ public static partial class Sounds
 
     /// <summary>A wheel gun in the pits.</summary>
     public static SoundClip WheelGun => Once(0.5f, 0.35f, sound =>
-        Tone(sound, time => 900f + 1500f * MathF.Min(time * 5f, 1f), Saw).Add(Hiss(sound, 22).HighPass(2500f)).Waver(19, 0.9f).Fade(0.01f, 0.12f));
+        Tone(sound, time => 900f + 1500f * MathF.Min(time * 5f, 1f), Saw).Add(Hiss(sound, 22).HighPass(2500f))
+            .Waver(19, 0.9f).Fade(0.01f, 0.12f));
 
     /// <summary>Water along a hull.</summary>
     public static SoundClip Wash => Looping(4f, 0.3f, sound => sound
@@ -75,7 +77,8 @@ public static partial class Sounds
 
     private static SoundClip Crash(int weight) => Once(0.4f + 0.3f * weight, 0.45f + 0.12f * weight, sound => sound
         .Add(Thump(85f - 12f * weight, 0.04f * (1 + weight)))
-        .Add(Hiss(sound, 30 + weight).LowPass(3000f).Ring(310f + 47f * weight, 18f, 9f).Ring(1130f - 90f * weight, 24f, 7f).Pluck(0.05f * weight), 0.8f)
+        .Add(Hiss(sound, 30 + weight).LowPass(3000f).Ring(310f + 47f * weight, 18f, 9f).Ring(1130f - 90f * weight, 24f, 7f)
+            .Pluck(0.05f * weight), 0.8f)
         .Add(Crackle(sound, 40 + weight, share: 0.002f * weight).BandPass(4600f, 9f).Pluck(0.12f * weight), 4f * weight)
         .Drive(2f), $"Crash {weight}");
 

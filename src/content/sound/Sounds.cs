@@ -9,7 +9,8 @@ public static partial class Sounds
     private static SoundClip Once(float seconds, float level, Func<Waveform, Waveform> recipe, [CallerMemberName] string name = "") =>
         Clip(name, seconds, level, () => recipe(Waveform.Silence(seconds)).Fade(0.0005f, 0.02f));
 
-    private static SoundClip Looping(float seconds, float level, Func<Waveform, Waveform> recipe, [CallerMemberName] string name = "") =>
+    private static SoundClip Looping(float seconds, float level, Func<Waveform, Waveform> recipe,
+        [CallerMemberName] string name = "") =>
         Clip(name, seconds, level, () => recipe(Waveform.Silence(seconds, isLoop: true)));
 
     private static SoundClip Clip(string name, float seconds, float level, Func<Waveform> recipe) => Recipes.Cached(name, () =>

@@ -1,6 +1,8 @@
 namespace Hairpin.Content;
 
-/// <summary>A stretch of mono sound being worked on. Each step changes it in place and returns it, so a recipe reads as a chain.</summary>
+/// <summary>
+/// A stretch of mono sound being worked on. Each step changes it in place and returns it, so a recipe reads as a chain.
+/// </summary>
 public sealed class Waveform
 {
     public const int Rate = 32000;
@@ -89,7 +91,8 @@ public sealed class Waveform
     public Waveform HighPass(float hertz) => Filter(_ => hertz, 0.7f, Vector3.UnitZ);
 
     /// <summary>Adds a ringing band, as a pipe or a panel would.</summary>
-    public Waveform Ring(float hertz, float resonance, float gain) => Filter(_ => hertz, resonance, new Vector3(1f, (1f + gain) / resonance, 1f));
+    public Waveform Ring(float hertz, float resonance, float gain) =>
+        Filter(_ => hertz, resonance, new Vector3(1f, (1f + gain) / resonance, 1f));
 
     /// <summary>Overdrives it: 1 is gentle, 4 is rough.</summary>
     public Waveform Drive(float amount) => Peak(amount).Shape((_, value) => MathF.Tanh(value));

@@ -53,7 +53,8 @@ public sealed class ServiceSceneTests : EngineTest
         OnScreen.Click("RUN OUT OF NITRO");
         BikeControl? bike = Stage.First<NitroRewardOfferwall>()?.player;
 
-        foreach ((string ending, int coins, int objectives, float nitro) in new[] { ("SKIP", 0, 1, 0f), ("WATCH TO THE END", 1000, 0, 100f) })
+        (string, int, int, float)[] outcomes = [("SKIP", 0, 1, 0f), ("WATCH TO THE END", 1000, 0, 100f)];
+        foreach ((string ending, int coins, int objectives, float nitro) in outcomes)
         {
             OnScreen.Click("WATCH FOR NITRO");
             RunSeconds(0.5f);

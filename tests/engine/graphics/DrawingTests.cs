@@ -24,7 +24,8 @@ public sealed class DrawingTests : EngineTest
         list.Collect(camera);
 
         Assert.Equal(["near", "far"], list.Solid.ToArray().Select(item => item.Renderer.Owner.Name));
-        Assert.Equal(["far glass", "near glass", "late queue", "higher order"], list.SeeThrough.ToArray().Select(item => item.Renderer.Owner.Name));
+        Assert.Equal(["far glass", "near glass", "late queue", "higher order"],
+            list.SeeThrough.ToArray().Select(item => item.Renderer.Owner.Name));
     }
 
     [Fact]
@@ -76,7 +77,8 @@ public sealed class DrawingTests : EngineTest
     [Fact]
     public void Particles_burst_flow_for_their_duration_and_die_out()
     {
-        Particles sparks = new SceneObject("Sparks").Add(new Particles { Burst = 5, Rate = 20f, Duration = 1f, Loops = false, Lifetime = (2f, 2f) });
+        Particles sparks = new SceneObject("Sparks")
+            .Add(new Particles { Burst = 5, Rate = 20f, Duration = 1f, Loops = false, Lifetime = (2f, 2f) });
 
         RunSeconds(1.5f);
         Assert.InRange(sparks.Count, 24, 26);

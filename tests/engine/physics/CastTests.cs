@@ -59,7 +59,8 @@ public sealed class CastTests : PhysicsTest
         (boxes[1].Enabled, boxes[2].Owner.Layer) = (false, 5);
 
         var found = new BoxCollider2D?[16];
-        Assert.Equal([boxes[0], boxes[3]], found.Take(BoxCollider2D.AllAt(new Vector2(7.1f, 0.4f), found, LayerMask.Of(Layer.Default))));
+        Assert.Equal([boxes[0], boxes[3]],
+            found.Take(BoxCollider2D.AllAt(new Vector2(7.1f, 0.4f), found, LayerMask.Of(Layer.Default))));
         Assert.Equal(0, BoxCollider2D.AllAt(new Vector2(10f, 0f), found, LayerMask.All));
     }
 }

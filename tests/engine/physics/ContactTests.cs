@@ -16,7 +16,8 @@ public sealed class ContactTests : PhysicsTest
     [Fact]
     public void A_rear_ending_keeps_momentum_and_tells_each_side_once()
     {
-        Body behind = Thrown(CarShape(), default, Vector3.Forward * 30f), ahead = Thrown(CarShape(), Vector3.Forward * 10f, mass: 2000f);
+        Body behind = Thrown(CarShape(), default, Vector3.Forward * 30f);
+        Body ahead = Thrown(CarShape(), Vector3.Forward * 10f, mass: 2000f);
         (Probe rammer, Probe rammed) = (behind.Owner.Add<Probe>(), ahead.Owner.Add<Probe>());
         RunSeconds(0.5f);
         Near.Equal(Vector3.Forward * 30000f, behind.Velocity * 1000f + ahead.Velocity * 2000f, 5f);

@@ -14,7 +14,9 @@ public abstract class PhysicsTest : EngineTest
 
     protected static BoxCollider Ground() => Block(new Vector3(0f, -5f, 0f), new Vector3(4000f, 10f, 4000f));
 
-    /// <summary>A strip of quads along z, from the edge through <paramref name="start"/> to the one <paramref name="across"/> it.</summary>
+    /// <summary>
+    /// A strip of quads along z, from the edge through <paramref name="start"/> to the one <paramref name="across"/> it.
+    /// </summary>
     protected static MeshCollider Strip(Vector3 start, Vector3 across, int quads, float quadLength = 2f)
     {
         var mesh = new Mesh

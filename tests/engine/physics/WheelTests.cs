@@ -16,7 +16,14 @@ public sealed class WheelTests : PhysicsTest
         car.CenterOfMass = Vector3.Down * 0.3f;
         wheels = [.. Enumerable.Range(0, 4).Select(i => new SceneObject("Wheel", car)
             .At(i % 2 == 0 ? -0.8f : 0.8f, 0f, i < 2 ? Wheelbase / 2f : -Wheelbase / 2f)
-            .Add(new WheelCollider { Radius = Radius, SuspensionDistance = Travel, Spring = Spring, Damper = 2000f, DampingRate = 0f }))];
+            .Add(new WheelCollider
+            {
+                Radius = Radius,
+                SuspensionDistance = Travel,
+                Spring = Spring,
+                Damper = 2000f,
+                DampingRate = 0f,
+            }))];
     }
 
     [Fact]

@@ -135,7 +135,8 @@ public sealed class LifecycleTests : EngineTest
         ExpectError("\"Unknown\" has no receiver");
     }
 
-    private SceneObject Probed(string name, SceneObject? parent = null) => new SceneObject(name, parent).Add(new Probe { Diary = diary }).Owner;
+    private SceneObject Probed(string name, SceneObject? parent = null) =>
+        new SceneObject(name, parent).Add(new Probe { Diary = diary }).Owner;
 
     private sealed class Receiver : Component
     {

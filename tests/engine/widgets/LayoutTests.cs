@@ -13,7 +13,8 @@ public class LayoutTests : WidgetTest
 
         Display.Resize(width, height);
 
-        Assert.InRange(Vector2.Distance(new Vector2(width - 20f * scale, height - 10f * scale), WidgetInput.ScreenRect(widget).Max), 0f, 0.01f);
+        Assert.InRange(Vector2.Distance(new Vector2(width - 20f * scale, height - 10f * scale),
+            WidgetInput.ScreenRect(widget).Max), 0f, 0.01f);
         Assert.Equal(200f * scale, WidgetInput.ScreenRect(widget).Width, 0.01f);
     }
 

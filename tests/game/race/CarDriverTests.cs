@@ -32,7 +32,8 @@ public sealed class CarDriverTests : EngineTest
         KDM_AICarController driver = Load(speed);
         driver.limitSpeed = true;
         if (zoneSpeed > 0f)
-            new SceneObject("Zone").Add(new BoxCollider { IsTrigger = true, Size = new Vector3(100f) }).Owner.Add(new CarBrakeZone { TargetSpeed = zoneSpeed });
+            new SceneObject("Zone").Add(new BoxCollider { IsTrigger = true, Size = new Vector3(100f) })
+                .Owner.Add(new CarBrakeZone { TargetSpeed = zoneSpeed });
         RunSeconds(0.5f);
 
         Assert.Equal(gas, driver.carController.GasInput, 0.01f);
@@ -63,7 +64,8 @@ public sealed class CarDriverTests : EngineTest
         KDM_AICarController driver = LoadScene(() =>
         {
             WaypointCircuit route = new SceneObject("Route").Add<WaypointCircuit>();
-            route.waypointList.items = [new SceneObject("Far").At(0f, 0f, 500f).Transform, new SceneObject("Further").At(0f, 0f, 900f).Transform];
+            route.waypointList.items =
+                [new SceneObject("Far").At(0f, 0f, 500f).Transform, new SceneObject("Further").At(0f, 0f, 900f).Transform];
 
             var car = new SceneObject("Car");
             car.Add(new Body { UseGravity = false, Velocity = Vector3.Forward * speed / GearedCar.SpeedUnit });

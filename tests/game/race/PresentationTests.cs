@@ -11,7 +11,8 @@ public sealed class PresentationTests : EngineTest
     public void The_playlist_goes_through_all_its_clips_and_never_plays_one_twice_running(SoundManager.PlayMode mode)
     {
         List<SoundClip> clips = [.. "abc".Select(name => new SoundClip($"{name}", 100, 1000, 1, _ => { }))];
-        SoundManager sound = LoadScene(() => new SceneObject("Sound").Add(new SoundManager { backgroundMusic = clips, playMode = mode }));
+        SoundManager sound =
+            LoadScene(() => new SceneObject("Sound").Add(new SoundManager { backgroundMusic = clips, playMode = mode }));
         RunFrames();
 
         string played = "";
@@ -89,7 +90,8 @@ public sealed class PresentationTests : EngineTest
         Wheels wheel = LoadScene(() =>
         {
             var paint = new float[,,] { { { 0.6f, 0.4f } }, { { 0.3f, 0.7f } } };
-            new SceneObject("Land").Add(new Terrain { Data = new(new Vector2(100f), new float[2, 2]) { Layers = [road, grass], Weights = paint } });
+            new SceneObject("Land")
+                .Add(new Terrain { Data = new(new Vector2(100f), new float[2, 2]) { Layers = [road, grass], Weights = paint } });
             new SceneObject("Grounds").Add(new SurfaceManager
             {
                 terrainSurfaceTypes = [new() { texture = road }, new() { texture = grass, isPenaltySurface = true }],
@@ -108,7 +110,12 @@ public sealed class PresentationTests : EngineTest
     {
         MapDot dot = LoadScene(() =>
         {
-            var map = new TrackMap { bounds = new Bounds(Vector3.Zero, new Vector3(400f, 0f, 100f)), imageWidth = 200, imageHeight = 100 };
+            var map = new TrackMap
+            {
+                bounds = new Bounds(Vector3.Zero, new Vector3(400f, 0f, 100f)),
+                imageWidth = 200,
+                imageHeight = 100,
+            };
             return new SceneObject("Marker").Add(new TrackMapMarker { map = new SceneObject("Map").Add(map) }).Owner.Add<MapDot>();
         });
 

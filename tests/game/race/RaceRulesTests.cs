@@ -138,7 +138,8 @@ public sealed class RaceRulesTests : SquareRace
         RunSeconds(1f);
         scorer.drifting = false;
 
-        new SceneObject("Wall").At(Player.Transform.Position + Vector3.Forward * 4f).Add(new BoxCollider { Size = new Vector3(9f, 9f, 1f) });
+        new SceneObject("Wall").At(Player.Transform.Position + Vector3.Forward * 4f)
+            .Add(new BoxCollider { Size = new Vector3(9f, 9f, 1f) });
         RunSeconds(2.5f);
         Assert.Equal(0f, scorer.totalDriftPoints);
         RunSeconds(1f);

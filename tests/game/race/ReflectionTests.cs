@@ -4,7 +4,8 @@ namespace Hairpin.Tests.Race;
 
 public sealed class ReflectionTests : EngineTest
 {
-    private static readonly Mesh Tile = new() { Positions = [new(-1f, 0f, -1f), new(0f, 0f, 1f), new(1f, 0f, -1f)], Triangles = [0, 1, 2] };
+    private static readonly Mesh Tile =
+        new() { Positions = [new(-1f, 0f, -1f), new(0f, 0f, 1f), new(1f, 0f, -1f)], Triangles = [0, 1, 2] };
 
     private readonly Recorder device = new();
     private readonly Camera eye;

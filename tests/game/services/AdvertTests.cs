@@ -24,7 +24,8 @@ public sealed partial class AdvertTests : EngineTest, IAdvertDisplay
     [Theory]
     [InlineData(true, "interstitials_displayed")]
     [InlineData(false, "five_interstitials_displayed")]
-    public void The_third_and_fifth_interstitial_are_reported_whichever_network_shows_them(bool firstNetworkHasAdverts, string parameter)
+    public void The_third_and_fifth_interstitial_are_reported_whichever_network_shows_them(bool firstNetworkHasAdverts,
+        string parameter)
     {
         StartManager();
         if (!firstNetworkHasAdverts)
@@ -37,7 +38,8 @@ public sealed partial class AdvertTests : EngineTest, IAdvertDisplay
 
         Assert.Equal(6, shown.Count);
         Assert.Equal(
-            ["three_interstitials_displayed: three_interstitials_displayed = displayed", $"five_interstitials_displayed: {parameter} = displayed"],
+            ["three_interstitials_displayed: three_interstitials_displayed = displayed",
+                $"five_interstitials_displayed: {parameter} = displayed"],
             LogLines.Where(line => line.StartsWith("Analytics")).Select(line => line.Split("event ")[1]));
     }
 

@@ -28,7 +28,8 @@ public sealed class BillboardTests : EngineTest
         (AdTagManager billboard, Renderer board) = Fetch(Tag);
 
         Assert.Equal((false, 1f), (billboard.ErrorWasThrown, billboard.DownloadProgress));
-        Assert.Matches(@"^/tag\?zoneid=7&cb=\d+&charset=windows-1252&loc=site /advert.JPG /seen\?a=1&b=2$", string.Join(' ', server.Requests));
+        Assert.Matches(@"^/tag\?zoneid=7&cb=\d+&charset=windows-1252&loc=site /advert.JPG /seen\?a=1&b=2$",
+            string.Join(' ', server.Requests));
         Assert.True(board.Material.MainTexture is { } picture && picture.GetPixel(8, 14).R > 0.9f && picture.GetPixel(8, 1).B > 0.9f);
     }
 
@@ -57,7 +58,8 @@ public sealed class BillboardTests : EngineTest
         server.Serve("/seen", "");
 
         Renderer board = new SceneObject("Board").Add(new MeshRenderer(new Mesh("Board"), new Material()));
-        AdTagManager billboard = new SceneObject("Feed", board).Add(new AdTagManager { BaseUrl = $"{server.Address}/tag", ZoneId = 7, Location = "site" });
+        AdTagManager billboard = new SceneObject("Feed", board)
+            .Add(new AdTagManager { BaseUrl = $"{server.Address}/tag", ZoneId = 7, Location = "site" });
         Assert.True(SpinWait.SpinUntil(() =>
         {
             RunFrames();

@@ -12,7 +12,8 @@ public sealed class PromotionTests : EngineTest
     public void Every_promotion_rotates_through_the_apps_of_the_first_brand_loaded()
     {
         Assets.Register("CrossPromotion/Developers/Tilmark", () =>
-            "<?xml version='1.0'?><apps><a><name>One</name><bundleid>x.one</bundleid></a><a><name>Two</name><bundleid>x&amp;2</bundleid></a></apps>");
+            "<?xml version='1.0'?><apps><a><name>One</name><bundleid>x.one</bundleid></a>"
+            + "<a><name>Two</name><bundleid>x&amp;2</bundleid></a></apps>");
         LoadPromotion(Developers.Tilmark);
         Hux_CrossPromotion promotion = LoadPromotion(Developers.Wexhold);
 

@@ -26,7 +26,8 @@ public sealed class MenuHelperTests : EngineTest
         Label label = LoadScene(() => new SceneObject("Countdown").Add<Label>());
         (Clock.Now, Clock.TimeScale) = (new DateTime(2030, 1, 2), 0f);
         bool hasEnded = false;
-        Helper.StartRealtimeCountdown(label, Clock.Now.AddDays(-1).AddSeconds(secondsLeft), 1440, "in {0}", label, () => hasEnded = true);
+        Helper.StartRealtimeCountdown(label, Clock.Now.AddDays(-1).AddSeconds(secondsLeft), 1440, "in {0}", label,
+            () => hasEnded = true);
         Assert.Equal(firstText, label.Text);
         Assert.Equal(lasts, RunUntil(() => hasEnded, 40f), 0.6f);
     }
@@ -62,7 +63,8 @@ public sealed class MenuHelperTests : EngineTest
     [Fact]
     public void The_orbit_camera_follows_a_drag_and_the_wheel_only_up_to_its_limits()
     {
-        MenuCamera camera = LoadScene(() => new SceneObject("Camera").Add(new MenuCamera { target = new SceneObject("Target").Transform }));
+        MenuCamera camera =
+            LoadScene(() => new SceneObject("Camera").Add(new MenuCamera { target = new SceneObject("Target").Transform }));
         InputDevices.Touch(0, new Vector2(100f, 600f));
         RunFrames();
         InputDevices.Touch(0, new Vector2(110f, 100f));

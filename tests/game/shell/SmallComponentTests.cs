@@ -54,7 +54,8 @@ public sealed class SmallComponentTests : EngineTest
         Camera camera = Add(new Camera { FieldOfView = 90f });
         Assert.False(Screen.CheckSupport(camera, false));
 
-        GraphicsDevice.Current = new Device(DeviceAbilities.ScreenEffects | DeviceAbilities.RenderTargets | DeviceAbilities.DepthTargets);
+        GraphicsDevice.Current =
+            new Device(DeviceAbilities.ScreenEffects | DeviceAbilities.RenderTargets | DeviceAbilities.DepthTargets);
         Assert.Equal((true, DepthPictures.DepthAndNormals), (Screen.CheckSupport(camera, false, true), camera.DepthPictures));
         Assert.Equal((true, DepthPictures.DepthAndNormals), (Screen.CheckSupport(camera, false), camera.DepthPictures));
         Assert.Equal((false, DepthPictures.DepthAndNormals), (Screen.CheckSupport(camera, true, false, true), camera.DepthPictures));

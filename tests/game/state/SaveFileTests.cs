@@ -28,7 +28,8 @@ public sealed class SaveFileTests : EngineTest
               "hashOfSaveData": ""
             }
             """;
-        string digest = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(blank)));
+        string digest =
+            Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(blank)));
 
         GameManager.LoadSaveOnce();
 

@@ -162,7 +162,8 @@ public sealed class DriverTests : TrackTest
     [Fact]
     public void One_message_hands_a_vehicle_from_the_keyboard_to_the_AI()
     {
-        SceneObject car = LoadRace(Oval, cars: 1, car => car.Add<VehicleAIBase>().Owner.Add<VehicleRaceAI>().Owner.Add<KeyboardInputs>())[0];
+        SceneObject car =
+            LoadRace(Oval, cars: 1, car => car.Add<VehicleAIBase>().Owner.Add<VehicleRaceAI>().Owner.Add<KeyboardInputs>())[0];
         Assert.Equal((false, false, true), InCharge());
 
         car.Send("SetAIEnabled", true);

@@ -65,7 +65,8 @@ internal static class ReferenceCar
         </Tyre>
         """;
 
-    private static string Wheels(string axle, string z) => Wheel(axle, "left", $"-0.75,-0.3,{z}") + Wheel(axle, "right", $"0.75,-0.3,{z}");
+    private static string Wheels(string axle, string z) =>
+        Wheel(axle, "left", $"-0.75,-0.3,{z}") + Wheel(axle, "right", $"0.75,-0.3,{z}");
 
     private static string Wheel(string axle, string side, string position) => $"""
         <Wheel axle="{axle}" side="{side}">

@@ -22,7 +22,8 @@ public class SimpleVehicleTests : VehicleTest
 
         Pedals.Throttle = 0f;
         float seconds = RunUntil(() => car.CurrentSpeed < 3.5f, withinSeconds: 20f);
-        Near.WithinPercent(Mass / Drag * MathF.Log((Drag * top + RollingFriction) / (Drag * 3.5f + RollingFriction)), seconds, percent: 1f);
+        Near.WithinPercent(Mass / Drag * MathF.Log((Drag * top + RollingFriction) / (Drag * 3.5f + RollingFriction)),
+            seconds, percent: 1f);
         RunFrames(2);
         Assert.Equal(0f, Body.Velocity.Z, 0.01f);
     }

@@ -31,7 +31,8 @@ public class VehicleDefinitionTests : VehicleTest
     [InlineData("<Brake axle=\"rear\">", "<Brake axle=\"rear\" axle=\"rear\">", "axle")]
     [InlineData("5,0,0,-0.5,0,", "5,0,0,-0.5,", "Tyre/LateralParams")]
     [InlineData("1150,0,230", "1150,0,0", "LongitudinalParams has no peak")]
-    [InlineData("</Vehicle>", "<Chassis><Traction>FWD</Traction><Mass>9</Mass><CenterOfMass>0,0,0</CenterOfMass></Chassis>", "Differential")]
+    [InlineData("</Vehicle>",
+        "<Chassis><Traction>FWD</Traction><Mass>9</Mass><CenterOfMass>0,0,0</CenterOfMass></Chassis>", "Differential")]
     public void A_faulty_definition_gives_one_error_that_names_the_element(string old, string replacement, string error)
     {
         VehiclePhysics car = SpawnCar(Xml.With(old, replacement), dress: car => car.Owner.Add<VehicleSounds>());

@@ -90,7 +90,8 @@ public class VehicleEffectTests : VehicleTest
     [Fact]
     public void The_engine_is_heard_by_revs_and_throttle_and_nitro_only_on_the_move()
     {
-        VehiclePhysics car = SpawnCar(dress: car => car.Owner.Add(new VehicleSounds { engineClip = Silence(), nitroLoopClip = Silence() }));
+        VehiclePhysics car =
+            SpawnCar(dress: car => car.Owner.Add(new VehicleSounds { engineClip = Silence(), nitroLoopClip = Silence() }));
         (SoundSource engine, SoundSource nitro) = (car.GetAll<SoundSource>()[0], car.GetAll<SoundSource>()[1]);
         car.EngineNitroPower = 1f;
         RunSeconds(1f);

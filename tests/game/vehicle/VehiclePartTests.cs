@@ -14,7 +14,8 @@ public class VehiclePartTests
         Assert.Equal(0.63f, engine.IdleThrottle, 1e-4f);
 
         (engine.Throttle, engine.ExtraTorque) = (1f, 0.5f);
-        foreach ((float rpm, bool fires) in ((float, bool)[])[(6950f, true), (7001f, false), (6950f, false), (6899f, true), (400f, false)])
+        foreach ((float rpm, bool fires) in ((float, bool)[])[(6950f, true), (7001f, false), (6950f, false),
+            (6899f, true), (400f, false)])
         {
             engine.SetRPM(rpm);
             engine.Update();

@@ -27,7 +27,8 @@ public sealed class PitStopTests : RaceTest
         Assert.DoesNotContain(Race.racersList, racer => racer.ActiveSelf);
         Assert.Same(VehiclePaint.Of(car.Paint).MainTexture, Pit.carMat?.MainTexture);
         Mesh? chosen = VehicleModel.WheelTemplate(car, rim < 0 ? null : car.Rims[rim].Design).Require<Renderer>().CurrentMesh;
-        Assert.All(Pit.wheelPositions, place => Assert.Same(chosen, place.AllInChildren<Renderer>().Single(wheel => wheel.Enabled).CurrentMesh));
+        Assert.All(Pit.wheelPositions,
+            place => Assert.Same(chosen, place.AllInChildren<Renderer>().Single(wheel => wheel.Enabled).CurrentMesh));
 
         if (skips)
             OnScreen.Click("SKIP");

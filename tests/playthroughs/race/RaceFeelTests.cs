@@ -13,7 +13,8 @@ public sealed class RaceFeelTests : RaceTest
     [InlineData("Sport Bike")]
     public void After_the_finish_the_vehicle_still_answers_its_controls(string vehicle)
     {
-        EnterSprint(game => (game.totalRacers, game.CurrentPlayer) = (0, VehicleCatalogue.All.Select(entry => entry.Name).ToList().IndexOf(vehicle)));
+        EnterSprint(game => (game.totalRacers, game.CurrentPlayer) =
+            (0, VehicleCatalogue.All.Select(entry => entry.Name).ToList().IndexOf(vehicle)));
         TestDriver driver = Drive();
         RunUntil(() => Player.finishedRace, 120f);
 

@@ -71,7 +71,8 @@ public sealed class RaceTypeTests : RaceTest
 
         RunUntil(() => !opponents.Exists(racer => racer.IsInRace), LongestRaceSeconds);
 
-        Assert.All(opponents, racer => Assert.Equal((false, racer.checkpoints.Count * Track.Laps), (racer.knockedOut, racer.checkpoint)));
+        Assert.All(opponents,
+            racer => Assert.Equal((false, racer.checkpoints.Count * Track.Laps), (racer.knockedOut, racer.checkpoint)));
     }
 
     [Fact]

@@ -46,7 +46,8 @@ public sealed class ModeTests : MenuTest
         Game.raceType = RaceManager.RaceType.Drift;
         Click("FREE RACE", "SELECT", "Gull Point", "LAPS", "1", "OPPONENTS", "2", "RACE");
         Finish();
-        Assert.Equal(("GullPoint", RaceManager.RaceType.Circuit, 1, 3), (Stage.SceneName, Race.raceType, Race.totalLaps, Race.totalRacers));
+        Assert.Equal(("GullPoint", RaceManager.RaceType.Circuit, 1, 3),
+            (Stage.SceneName, Race.raceType, Race.totalLaps, Race.totalRacers));
         int prize = Game.levelReward;
         Click("NEXT");
         RunToMenu();

@@ -151,7 +151,8 @@ public sealed class ScreenLayoutTests : MenuTest
         (Label? Label, string Text)[] messages =
         [
             (Hud.racingUI.raceInfo, "New best time!"), (Hud.racingUI.wrongwayText, "Wrong Way!"),
-            (Hud.driftUI.driftStatus, "Drift Failed!"), (Hud.driftUI.currentDriftPoints, "+ 12,345 Pts"), (Hud.driftUI.driftMultiplier, "x 10"),
+            (Hud.driftUI.driftStatus, "Drift Failed!"), (Hud.driftUI.currentDriftPoints, "+ 12,345 Pts"),
+            (Hud.driftUI.driftMultiplier, "x 10"),
         ];
         foreach ((Label? label, string text) in messages)
         {

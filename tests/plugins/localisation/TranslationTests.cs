@@ -17,12 +17,14 @@ public sealed class TranslationTests
     [InlineData("PLAY => LECTURE")]
     [InlineData("Lap {0} => Tour {1}")]
     public void A_mistake_in_a_table_is_reported_with_its_line(string line) => Assert.StartsWith(
-        "French, line 2:", Assert.Throws<InvalidDataException>(() => TranslationTable.Parse("French", $"PLAY => JOUER\n{line}")).Message);
+        "French, line 2:",
+        Assert.Throws<InvalidDataException>(() => TranslationTable.Parse("French", $"PLAY => JOUER\n{line}")).Message);
 
     [Fact]
     public void Languages_are_parsed_by_name_only_and_keep_their_numbers()
     {
-        Assert.Equal([1, 10, 14, 34, 42], "ARABIC english French spanish Unknown".Split(' ').Select(name => (int)Localisation.Parse(name)));
+        Assert.Equal([1, 10, 14, 34, 42],
+            "ARABIC english French spanish Unknown".Split(' ').Select(name => (int)Localisation.Parse(name)));
         Assert.All(["10", "Arabic, French", "Hindi"], name => Assert.Throws<ArgumentException>(() => Localisation.Parse(name)));
     }
 

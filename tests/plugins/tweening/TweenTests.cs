@@ -16,7 +16,8 @@ public sealed class TweenTests : EngineTest
         foreach (Ease ease in Enum.GetValues<Ease>())
         {
             float[] curve = [.. Enumerable.Range(0, 1001).Select(step => ease.At(step / 1000f))];
-            Assert.True(curve is [0f, .., 1f] && curve.Zip(curve.Skip(1)).All(pair => MathF.Abs(pair.First - pair.Second) < 0.02f), $"{ease}");
+            Assert.True(curve is [0f, .., 1f]
+                && curve.Zip(curve.Skip(1)).All(pair => MathF.Abs(pair.First - pair.Second) < 0.02f), $"{ease}");
             Assert.Equal(ease is Ease.Spring or Ease.EaseOutBack or Ease.EaseOutElastic, curve.Max() > 1.05f);
         }
     }

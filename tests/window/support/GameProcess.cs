@@ -24,7 +24,8 @@ public sealed class GameProcess : IDisposable
         this.display = display;
         string[] data = arguments.Contains("--data-dir") ? [] : ["--data-dir", DataFolder];
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        string[] command = [.. wrapper, dotnet, Path.Combine(AppContext.BaseDirectory, "hairpin.dll"), .. data, .. arguments.Select(Expand)];
+        string[] command =
+            [.. wrapper, dotnet, Path.Combine(AppContext.BaseDirectory, "hairpin.dll"), .. data, .. arguments.Select(Expand)];
         var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
@@ -45,7 +46,8 @@ public sealed class GameProcess : IDisposable
     /// <summary>Runs a scene for some frames and returns the last. Fails if an error is logged.</summary>
     public static Texture Screenshot(VirtualDisplay display, string scene, int frames, params string[] options)
     {
-        using var game = new GameProcess(display, ["--scene", scene, "--seed", "1", "--frames", $"{frames}", "--screenshot", "{data}/last.png", .. options]);
+        using var game = new GameProcess(display,
+            ["--scene", scene, "--seed", "1", "--frames", $"{frames}", "--screenshot", "{data}/last.png", .. options]);
         game.ExpectCleanExit();
         return Assert.IsType<Texture>(Pictures.Decode(File.ReadAllBytes(Path.Combine(game.DataFolder, "last.png"))));
     }

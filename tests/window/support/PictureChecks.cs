@@ -5,7 +5,8 @@ public static class PictureChecks
 {
     public static Color At(this Texture picture, int x, int y) => picture.GetPixel(x, picture.Height - 1 - y);
 
-    public static bool IsNear(this Color color, Color other, float tolerance = 0.15f) => (color - other).ToVector4().Length() < tolerance;
+    public static bool IsNear(this Color color, Color other, float tolerance = 0.15f) =>
+        (color - other).ToVector4().Length() < tolerance;
 
     /// <summary>True when there is next to nothing on it but one colour.</summary>
     public static bool IsBlank(this Texture picture)

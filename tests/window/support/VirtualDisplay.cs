@@ -67,7 +67,8 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     private static bool IsOnPath(string tool) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(folder => File.Exists(Path.Combine(folder, tool)));
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
+            .Any(folder => File.Exists(Path.Combine(folder, tool)));
 
     private Process Tool(string name, params string[] arguments) =>
         Process.Start(new ProcessStartInfo(name, arguments) { RedirectStandardOutput = true, Environment = { ["DISPLAY"] = Name } })

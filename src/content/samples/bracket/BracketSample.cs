@@ -84,7 +84,8 @@ public static class BracketSample
     {
         protected override void OnSceneLoaded()
         {
-            if (Stage.SceneName != TournamentTree.RaceScene || TournamentManager.Instance?.SelectedTournament.CurrentRace is not { } duel)
+            if (Stage.SceneName != TournamentTree.RaceScene
+                || TournamentManager.Instance?.SelectedTournament.CurrentRace is not { } duel)
                 return;
 
             SampleRace.LeadBack(Scene.Name, Scene.Name);

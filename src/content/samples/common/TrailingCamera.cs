@@ -12,7 +12,8 @@ internal sealed class TrailingCamera : Component
     private Transform? target;
     private float heading;
 
-    public static TrailingCamera Build(Vector3 offset) => SampleStage.AddChaseCamera().Owner.Add(new TrailingCamera { offset = offset });
+    public static TrailingCamera Build(Vector3 offset) =>
+        SampleStage.AddChaseCamera().Owner.Add(new TrailingCamera { offset = offset });
 
     /// <summary>Cuts to a place straight behind the vehicle.</summary>
     public void Follow(Transform vehicle) => (target, heading) = (vehicle, HeadingOf(vehicle));

@@ -47,7 +47,8 @@ public static partial class ServicesSample
     private static void AddNitroOffer(SceneObject card)
     {
         // Never spawned, since only its reserve is wanted here.
-        BikeControl bike = RacerTemplates.Player(VehicleCatalogue.Named("Road Bike"), RaceManager.RaceType.Circuit).Require<BikeControl>();
+        BikeControl bike = RacerTemplates.Player(VehicleCatalogue.Named("Road Bike"), RaceManager.RaceType.Circuit)
+            .Require<BikeControl>();
         SceneObject dialog = card.AddGroup("Dialog", Spot.Fill());
         NitroRewardOfferwall offer = card.Add(new NitroRewardOfferwall { OfferWallDialog = dialog, player = bike });
         dialog.AddGoldButton("WATCH FOR NITRO", Row(1), offer.ShowRewardedVideo, Icons.Video);

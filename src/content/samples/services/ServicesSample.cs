@@ -23,7 +23,8 @@ public static partial class ServicesSample
         page.AddBackdrop();
         page.AddPageTitle("SERVICES");
         if (!AdvertNetworks.IsReachable)
-            page.AddCaption("Start with --demo-adverts to see adverts and offers.", Spot.TopRight(Theme.Margin, 40f, 560f, 24f), align: Alignment.Right);
+            page.AddCaption("Start with --demo-adverts to see adverts and offers.", Spot.TopRight(Theme.Margin, 40f, 560f, 24f),
+                align: Alignment.Right);
 
         (string Title, Action<SceneObject> Fill)[] cards =
         [
@@ -101,7 +102,8 @@ public static partial class ServicesSample
     {
         LanguageSelection chooser = card.Add<LanguageSelection>();
         (string Code, Language Language)[] languages =
-            [("EN", Language.English), ("FR", Language.French), ("ES", Language.Spanish), ("AR", Language.Arabic), ("HI", Language.Unknown)];
+            [("EN", Language.English), ("FR", Language.French), ("ES", Language.Spanish), ("AR", Language.Arabic),
+                ("HI", Language.Unknown)];
         foreach ((int place, (string code, Language language)) in languages.Index())
         {
             card.AddCard(code, Row(0, place, languages.Length), () => chooser.SelectLanguage($"{language}"))

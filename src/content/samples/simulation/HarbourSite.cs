@@ -133,7 +133,8 @@ internal static class HarbourSite
     private static void DrawTown(Scenery scenery)
     {
         var random = new Random(5);
-        Color[] walls = [Palette.White, Palette.Sand, Palette.Yellow.LerpTo(Palette.White, 0.5f), Palette.Sky.LerpTo(Palette.White, 0.5f)];
+        Color[] walls =
+            [Palette.White, Palette.Sand, Palette.Yellow.LerpTo(Palette.White, 0.5f), Palette.Sky.LerpTo(Palette.White, 0.5f)];
         for (int i = 0; i < 14; i++)
         {
             PutFrontage(new(102f, QuayHeight, -25f + 15.5f * i), -90f, i);
@@ -146,7 +147,8 @@ internal static class HarbourSite
             scenery.Put(Buildings.House(random.OneOf(walls), Palette.Brick, random.Next(2, 4)), place, yaw);
             scenery.Put(Plants.Palm(i % 3), place + 12f * toWater, random.Between(0f, 360f));
             if (i % 2 == 0)
-                scenery.Put(Buildings.Tower(random.OneOf(walls), 6, random.Next(5, 13)), place - random.Between(35f, 80f) * toWater, yaw);
+                scenery.Put(Buildings.Tower(random.OneOf(walls), 6, random.Next(5, 13)),
+                    place - random.Between(35f, 80f) * toWater, yaw);
         }
     }
 

@@ -127,7 +127,8 @@ internal static class ProvingGroundSite
     {
         Vector3 next = Rotations.Euler(0f, 360f / sides, 0f) * Vector3.Forward;
         using (mesh.At(centre))
-            mesh.AllRound(sides, _ => mesh.Face(Vector3.Up, inner * Vector3.Forward, outer * Vector3.Forward, outer * next, inner * next));
+            mesh.AllRound(sides,
+                _ => mesh.Face(Vector3.Up, inner * Vector3.Forward, outer * Vector3.Forward, outer * next, inner * next));
     }
 
     private static void DrawWalls(Scenery scenery)

@@ -52,7 +52,11 @@ internal static partial class WorkshopBooths
             mesh.Block(new Vector3(0f, -0.28f, -Depth / 2f), Width, 0.12f, 0.02f);
         });
         booth.Add(new BoxCollider { Center = FloorHeight / 2f * Vector3.Down, Size = new Vector3(Width, FloorHeight, Depth) });
-        booth.Add(new BoxCollider { Center = new Vector3(0f, WallHeight / 2f, Back + 0.1f), Size = new Vector3(Width, WallHeight, 0.2f) });
+        booth.Add(new BoxCollider
+        {
+            Center = new Vector3(0f, WallHeight / 2f, Back + 0.1f),
+            Size = new Vector3(Width, WallHeight, 0.2f),
+        });
         Write(booth, title, new Vector3(0f, WallHeight + 0.72f, Back - 0.03f), 0.6f).Font = Theme.HeadlineFont;
         Write(booth, component, new Vector3(0f, WallHeight + 0.22f, Back - 0.03f), 0.22f);
         return booth;

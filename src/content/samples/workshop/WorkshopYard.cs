@@ -51,7 +51,12 @@ internal static class WorkshopYard
             piece.Show(yard, lamps);
 
         new SceneObject("Ground", yard) { Layer = GameLayers.Ground }
-            .Add(new BoxCollider { Center = Vector3.Down, Size = new Vector3(4f * Radius, 2f, 4f * Radius), Surface = Surfaces.Asphalt });
+            .Add(new BoxCollider
+            {
+                Center = Vector3.Down,
+                Size = new Vector3(4f * Radius, 2f, 4f * Radius),
+                Surface = Surfaces.Asphalt,
+            });
         for (int piece = 0; piece < WallPieces; piece++)
         {
             new SceneObject("Wall", yard) { Layer = GameLayers.Barriers }.At(default, 360f * piece / WallPieces * Vector3.Up)
@@ -67,7 +72,8 @@ internal static class WorkshopYard
         {
             mesh.With(Palette.Charcoal).Cylinder(default, TableRadius, TableHeight, 36);
             mesh.With(Palette.Silver).Cylinder(TableHeight * Vector3.Up, TableRadius - 0.35f, 0.01f, 36);
-            mesh.With(Palette.Yellow).AllRound(12, _ => mesh.Block(new Vector3(0f, 0.02f, TableRadius - 0.12f), 0.7f, TableHeight, 0.26f));
+            mesh.With(Palette.Yellow)
+                .AllRound(12, _ => mesh.Block(new Vector3(0f, 0.02f, TableRadius - 0.12f), 0.7f, TableHeight, 0.26f));
         });
         SceneObject stand = new SceneObject("Stand", yard) { Layer = GameLayers.Ground }.At(0f, 0f, 0.8f);
         stand.Add(new MeshCollider { Mesh = model.Mesh });
@@ -128,7 +134,8 @@ internal static class WorkshopYard
         return scenery.Finish();
 
         void Stand(Prop prop, float bearing, float distance, float scale = 1f) =>
-            scenery.Put(prop, Rotations.Euler(0f, bearing, 0f) * (distance * Vector3.Forward), bearing + 180f, scale, castsShadows: false);
+            scenery.Put(prop, Rotations.Euler(0f, bearing, 0f) * (distance * Vector3.Forward), bearing + 180f,
+                scale, castsShadows: false);
     }
 
     private static void DrawGround(MeshBuilder mesh)

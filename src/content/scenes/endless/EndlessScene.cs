@@ -39,7 +39,12 @@ public static class EndlessScene
         var root = new SceneObject("Run");
         List<Transform> lanes = [.. Highway.Lanes.Select(x => new SceneObject("Lane", root).At(x, 0f, 0f).Transform)];
         root.Add(new LaneManager { totalLanes = lanes });
-        root.Add(new InputManager { keyboardControls = !App.IsTouchDevice, nextInputCheckDelay = KeyRepeatSeconds, inputCheckDelay = KeyRepeatSeconds });
+        root.Add(new InputManager
+        {
+            keyboardControls = !App.IsTouchDevice,
+            nextInputCheckDelay = KeyRepeatSeconds,
+            inputCheckDelay = KeyRepeatSeconds,
+        });
 
         SceneObject explosion = HighwayEffects.Explosion();
         var powerUps = new PowerUpsManager();

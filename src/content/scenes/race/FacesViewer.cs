@@ -6,7 +6,9 @@ internal sealed class FacesViewer : Component
     /// <summary>The distance at which it has its own size.</summary>
     private const float NaturalMetres = 10.5f;
 
-    /// <summary>How its size follows the distance: at 1 it would always look the same, at 0 it would shrink like anything else.</summary>
+    /// <summary>
+    /// How its size follows the distance: at 1 it would always look the same, at 0 it would shrink like anything else.
+    /// </summary>
     private const float Growth = 0.75f;
 
     protected override void OnAfterFrame()

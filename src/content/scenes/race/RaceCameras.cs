@@ -75,8 +75,10 @@ internal static class RaceCameras
         {
             _cameras =
             [
-                Shot(middle + new Vector3(0f, 2.6f, pole.Z + 13f), middle + new Vector3(0f, 1.2f, 0.7f * pole.Z + 6f), new(5f, 180f, 0f)),
-                Shot(stretch * new Vector3(2.9f, 1f, 5f), stretch * new Vector3(1.9f, 0.9f, 4.9f), new(race.Vehicle.IsBike ? -5f : 0f, 206f, 0f)),
+                Shot(middle + new Vector3(0f, 2.6f, pole.Z + 13f),
+                    middle + new Vector3(0f, 1.2f, 0.7f * pole.Z + 6f), new(5f, 180f, 0f)),
+                Shot(stretch * new Vector3(2.9f, 1f, 5f), stretch * new Vector3(1.9f, 0.9f, 4.9f),
+                    new(race.Vehicle.IsBike ? -5f : 0f, 206f, 0f)),
                 Shot(stretch * new Vector3(0f, 1.1f, -5.2f), stretch * new Vector3(0f, 2.4f, -7f), new(6f, 0f, 0f)),
             ],
         });
@@ -97,7 +99,8 @@ internal static class RaceCameras
         foreach (CircuitPoint point in circuit.Every(TracksideSpacing, from: 25f))
         {
             int side = point.Curvature > 0f ? -1 : 1;
-            new SceneObject("Post", posts).At(point.Beside(side * (circuit.BarrierOffset(point.Distance, side) - 1.5f), TracksideHeight));
+            new SceneObject("Post", posts)
+                .At(point.Beside(side * (circuit.BarrierOffset(point.Distance, side) - 1.5f), TracksideHeight));
         }
         return posts;
     }

@@ -38,7 +38,8 @@ public sealed record RaceChoice(
             _ => Maths.Clamp(game.totalRacers + 1, 1, Circuit.GridSlots),
         };
         VehicleInfo entered = RacerTemplates.Entered(owned, game.raceType);
-        return new RaceChoice(track, entered, game.currentGameMode, game.raceType, game.aiDifficulty, Math.Max(game.lapCount, 1), racers)
+        int laps = Math.Max(game.lapCount, 1);
+        return new RaceChoice(track, entered, game.currentGameMode, game.raceType, game.aiDifficulty, laps, racers)
         {
             IsBorrowed = entered != owned,
         };

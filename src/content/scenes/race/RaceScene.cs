@@ -10,7 +10,8 @@ public static class RaceScene
     private const int FreeRaceRewardPerTrack = 50;
 
     /// <summary>One scene for all leagues, on the track of the one that was entered.</summary>
-    public static Scene Leagues => Named(nameof(Scenes.InternationalLeagues), () => MenuTables.Current.LeagueNumber(Game.CurrentLevel).Venue);
+    public static Scene Leagues =>
+        Named(nameof(Scenes.InternationalLeagues), () => MenuTables.Current.LeagueNumber(Game.CurrentLevel).Venue);
 
     private static GameManager Game => GameManager.Instance;
 
@@ -20,7 +21,8 @@ public static class RaceScene
     public static IEnumerable<Scene> OfEveryTrack() => TrackCatalogue.All.Select(track => Named(track.SceneName, () => track));
 
     /// <summary>A race scene whose track is picked each time that it loads.</summary>
-    public static Scene Named(string name, Func<TrackInfo> pickTrack) => new(name, () => Build(pickTrack()), () => Prepare(pickTrack()));
+    public static Scene Named(string name, Func<TrackInfo> pickTrack) =>
+        new(name, () => Build(pickTrack()), () => Prepare(pickTrack()));
 
     public static void InstallAssets() => Assets.Register(RaceManager.NamesAsset, () => DataFiles.Text("racer-names.txt"));
 
@@ -109,7 +111,8 @@ public static class RaceScene
         var controller = new Hux_GameController
         {
             raceManager = director,
-            playerProps = [.. VehicleCatalogue.All.Select((_, i) => new Gameplay_PlayerProps(i == VehicleIndex ? playerTemplate : null))],
+            playerProps =
+                [.. VehicleCatalogue.All.Select((_, i) => new Gameplay_PlayerProps(i == VehicleIndex ? playerTemplate : null))],
         };
 
         // A track has one layout. It is listed where the controller will look, with the spare entry after it that a career needs.

@@ -6,7 +6,9 @@ namespace Hairpin.Content;
 /// <summary>The rain, snow and fog of a track that has weather. It starts the level controller's cycle with the scene.</summary>
 internal sealed class RaceWeather : Component
 {
-    /// <summary>Puts the effects on the player's template, where the controller looks for them, and the sounds beside the controller.</summary>
+    /// <summary>
+    /// Puts the effects on the player's template, where the controller looks for them, and the sounds beside the controller.
+    /// </summary>
     public static void Build(Hux_GameController controller, SceneObject playerTemplate)
     {
         var effects = new SceneObject("Weather", playerTemplate);

@@ -38,7 +38,7 @@ internal static class RacerMarkers
     });
 
     /// <summary>Sizes are in metres of the map.</summary>
-    private static SceneObject Pointer(string name, IReadOnlyList<Vector2> outline, Color color, float size, float height) => Template.Build(() =>
+    private static SceneObject Pointer(string name, Vector2[] outline, Color color, float size, float height) => Template.Build(() =>
     {
         const float Rim = 1.4f;
         var mesh = new MeshBuilder { Material = Minimap.Ink };

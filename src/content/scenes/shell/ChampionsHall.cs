@@ -40,8 +40,10 @@ internal static class ChampionsHall
     private static void AddCheer(SceneObject hall, RaceUI hud)
     {
         hall.Add(new EnableDisableEventHandler { onEnableEvent = () => hud.SetFinishedText("") });
-        SceneObject cheer = ShownWhile.Group(Ui.NewCanvas("Cheer", parent: hall), "Cheer", () => hud.tournamentCompletePanel?.ActiveSelf != true);
-        cheer.AnimateEntrance(cheer.AddHeadline("CHAMPION!", Spot.Top(0f, 40f, 900f, 110f), 84f, Alignment.Center, Theme.Gold).Outlined());
+        SceneObject cheer =
+            ShownWhile.Group(Ui.NewCanvas("Cheer", parent: hall), "Cheer", () => hud.tournamentCompletePanel?.ActiveSelf != true);
+        cheer.AnimateEntrance(
+            cheer.AddHeadline("CHAMPION!", Spot.Top(0f, 40f, 900f, 110f), 84f, Alignment.Center, Theme.Gold).Outlined());
     }
 
     private static void AddConfetti(SceneObject hall) => new SceneObject("Confetti", hall).At(0f, 4.5f, 0f).Add(new Particles

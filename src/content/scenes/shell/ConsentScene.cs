@@ -2,7 +2,9 @@ using Hairpin.Game;
 
 namespace Hairpin.Content;
 
-/// <summary>The scene that opens the game: the terms, until the player has accepted them. No service starts before the answer.</summary>
+/// <summary>
+/// The scene that opens the game: the terms, until the player has accepted them. No service starts before the answer.
+/// </summary>
 public static class ConsentScene
 {
     private const float TermHeight = 50f;

@@ -43,7 +43,11 @@ internal static class Garage
         floor.Add(new MeshRenderer(Floor.Mesh, Polished.Copy()) { CastsShadows = false });
         floor.Add(new Reflection { reflectionQuality = Reflection.ReflectionQuality.Medium });
         new SceneObject("Ground", root) { Layer = GameLayers.Ground }
-            .Add(new BoxCollider { Center = 0.5f * Vector3.Down, Size = new Vector3(2f * GarageWalls.Radius, 1f, 2f * GarageWalls.Radius) });
+            .Add(new BoxCollider
+            {
+                Center = 0.5f * Vector3.Down,
+                Size = new Vector3(2f * GarageWalls.Radius, 1f, 2f * GarageWalls.Radius),
+            });
 
         Light key = new SceneObject("Key light", root).At(default, new Vector3(52f, 28f, 0f))
             .Add(new Light { Kind = LightKind.Directional, Color = Color.Hex(0xFFF6EA), Intensity = 1.05f });
@@ -70,7 +74,8 @@ internal static class Garage
         mesh.With(Color.Hex(0xB8C6E4)).Lathe([new(radius, Lift), new(0.98f * radius, Lift)], RingSides);
         for (int mark = 0; mark < Marks; mark++)
         {
-            using MeshBuilder.Scope turned = mesh.At(Lift * Vector3.Up, 360f * mark / Marks * Vector3.Up, new Vector3(radius, 1f, radius));
+            using MeshBuilder.Scope turned =
+                mesh.At(Lift * Vector3.Up, 360f * mark / Marks * Vector3.Up, new Vector3(radius, 1f, radius));
             mesh.With(mark % 3 == 0 ? Theme.Accent : Theme.Hovered)
                 .Quad(new(-0.04f, 0f, 0.935f), new(-0.025f, 0f, 0.96f), new(0.04f, 0f, 0.96f), new(0.025f, 0f, 0.935f));
         }

@@ -29,7 +29,8 @@ internal static class GarageWalls
             };
             furnish(mesh);
         });
-        mesh.With(DarkWall, Materials.Glow).Face(Vector3.Down, MeshBuilder.Level(Outlines.Circle(Radius + 1f, Bays), Height * Vector3.Up));
+        mesh.With(DarkWall, Materials.Glow)
+            .Face(Vector3.Down, MeshBuilder.Level(Outlines.Circle(Radius + 1f, Bays), Height * Vector3.Up));
         mesh.With(Lamp).Lathe([new(3.4f, Height - 0.3f), new(3.8f, Height - 0.3f), new(3.8f, Height)], 2 * Bays);
     });
 
@@ -73,7 +74,8 @@ internal static class GarageWalls
         Vector3[] tube =
         [
             .. circuit.Every(14f).Select(point => scale * (point.Position.XZ() - middle))
-                .Select(point => standsUpright ? new Vector3(point.Y, 2.1f - point.X, -0.1f) : new Vector3(point.X, 2.1f + point.Y, -0.1f)),
+                .Select(point =>
+                    standsUpright ? new Vector3(point.Y, 2.1f - point.X, -0.1f) : new Vector3(point.X, 2.1f + point.Y, -0.1f)),
         ];
         mesh.With(Theme.Cool, Materials.Glow);
         for (int i = 0; i < tube.Length; i++)
@@ -85,7 +87,8 @@ internal static class GarageWalls
         const int TyresPerShelf = 7;
         const float TyreRadius = 0.33f, Pitch = 0.38f;
         Color[] bands = [Palette.Red, Palette.Yellow, Palette.White];
-        mesh.With(Palette.Steel.Shaded(0.6f), Materials.Matte).Mirrored(() => mesh.Box(new(1.45f, 1.4f, -0.75f), new(0.07f, 2.8f, 0.07f)));
+        mesh.With(Palette.Steel.Shaded(0.6f), Materials.Matte)
+            .Mirrored(() => mesh.Box(new(1.45f, 1.4f, -0.75f), new(0.07f, 2.8f, 0.07f)));
         for (int shelf = 0; shelf < bands.Length; shelf++)
         {
             float level = 0.2f + 0.86f * shelf;

@@ -11,7 +11,8 @@ public static class MenuScene
     private const float FadeSeconds = 0.5f;
 
     /// <summary>The splash, the races and the endless run each know the menu by a name of their own.</summary>
-    public static IEnumerable<Scene> UnderEachName() => new[] { "BikeMenu", Name, "CarMenu" }.Select(name => new Scene(name, Build, Prepare));
+    public static IEnumerable<Scene> UnderEachName() =>
+        new[] { "BikeMenu", Name, "CarMenu" }.Select(name => new Scene(name, Build, Prepare));
 
     private static void Prepare()
     {

@@ -4,7 +4,8 @@ using Quarl;
 namespace Hairpin.Content;
 
 /// <summary>What the menu offers besides vehicles and tracks.</summary>
-public sealed record MenuTables(int WelcomeReward, LeagueInfo[] Leagues, ChampionshipInfo[] Championships, DailyRewardInfo[] DailyRewards)
+public sealed record MenuTables(int WelcomeReward, LeagueInfo[] Leagues, ChampionshipInfo[] Championships,
+    DailyRewardInfo[] DailyRewards)
 {
     public static MenuTables Current => DataFiles.Table<MenuTables>("menu.json", Check);
 
@@ -16,7 +17,8 @@ public sealed record MenuTables(int WelcomeReward, LeagueInfo[] Leagues, Champio
         check.That(tables.Leagues.Length > 0, "leagues", "there must be one at least.");
         foreach ((int index, LeagueInfo league) in tables.Leagues.Index())
         {
-            check.That(TrackCatalogue.All.Any(track => track.Title == league.Track), $"leagues[{index}].track", "must be a track's title.");
+            check.That(TrackCatalogue.All.Any(track => track.Title == league.Track), $"leagues[{index}].track",
+                "must be a track's title.");
             check.That(league.Fee >= 0 && league.Prize > league.Fee, $"leagues[{index}].prize", "must be more than the fee.");
             check.That(league.Laps >= 1, $"leagues[{index}].laps", "must be at least 1.");
         }
@@ -32,7 +34,8 @@ public sealed record MenuTables(int WelcomeReward, LeagueInfo[] Leagues, Champio
 
 /// <summary>A league: one circuit race for a fee.</summary>
 /// <param name="Track">The title of a track, which the player need not own.</param>
-public sealed record LeagueInfo(string Title, string Track, int Fee, int Prize, int Laps, int Opponents, OpponentControl.AiDifficulty Difficulty)
+public sealed record LeagueInfo(string Title, string Track, int Fee, int Prize, int Laps, int Opponents,
+    OpponentControl.AiDifficulty Difficulty)
 {
     public TrackInfo Venue => TrackCatalogue.All.First(track => track.Title == Track);
 }

@@ -19,7 +19,8 @@ public static class SplashScene
             .Add(new TweenAnimation { Scale = (new Vector3(0.86f), Vector3.One), Seconds = StaySeconds });
         canvas.AddProgressBar("Progress", Spot.Center(0f, -130f, 360f, 8f)).Owner.Add(new Animator
         {
-            DefaultClip = new AnimationClip("Fill").Number((bar, fill) => bar.Require<Image>().Fill = fill, (0f, 0f), (StaySeconds, 1f)),
+            DefaultClip = new AnimationClip("Fill")
+                .Number((bar, fill) => bar.Require<Image>().Fill = fill, (0f, 0f), (StaySeconds, 1f)),
         });
 
         canvas.Add(new Hux_SplashScreen

@@ -72,7 +72,8 @@ internal static class BracketOverlay
             Line(side * 1.5f * ColumnPitch, -QuarterOffset, ColumnPitch, Thickness);
         }
 
-        void Line(float x, float y, float width, float height) => chart.AddImage("Line", Spot.Center(x, y, width, height), color: Theme.Hovered);
+        void Line(float x, float y, float width, float height) =>
+            chart.AddImage("Line", Spot.Center(x, y, width, height), color: Theme.Hovered);
     }
 
     private static (SceneObject, TournmentElements) AddCard(SceneObject chart, int index)
@@ -90,7 +91,8 @@ internal static class BracketOverlay
         });
 
         card.AddRule(Spot.BottomBand(36f, 1f, 14f));
-        Label status = card.AddCaption(TitleOf(stage), Spot.BottomBand(8f, 22f, 14f), 13f, Alignment.Center, isOwn ? Theme.Gold : Theme.Muted);
+        Label status =
+            card.AddCaption(TitleOf(stage), Spot.BottomBand(8f, 22f, 14f), 13f, Alignment.Center, isOwn ? Theme.Gold : Theme.Muted);
         return (card.Owner, new TournmentElements(status, [AddSeat(card, 0), AddSeat(card, 1)]));
     }
 
@@ -103,5 +105,6 @@ internal static class BracketOverlay
     }
 
     private static Sprite EmptySeat =>
-        KitSprites.Painted(nameof(EmptySeat), 42f, 42f, painter => painter.Text("?", 21f, 21f, 24f, Theme.Muted, Font.Bold), detail: 4f);
+        KitSprites.Painted(nameof(EmptySeat), 42f, 42f,
+            painter => painter.Text("?", 21f, 21f, 24f, Theme.Muted, Font.Bold), detail: 4f);
 }

@@ -19,7 +19,8 @@ internal static class DuelPanels
         Dialog dialog = canvas.AddDialog("Duel won", "DUEL WON!", 520f, 390f);
         dialog.Body.AddPrize(Icons.Bracket, Spot.Top(0f, -14f, 200f, 200f), Theme.Gold).Color = Theme.Gold;
         dialog.Body.AddCaption("NEXT RACE", Spot.BottomBand(56f, 22f), 15f, Alignment.Center);
-        dialog.Body.AddHeadline(BracketOverlay.TitleOf(GameManager.Instance.tournmentState + 1), Spot.BottomBand(0f, 54f), 42f, Alignment.Center);
+        dialog.Body.AddHeadline(BracketOverlay.TitleOf(GameManager.Instance.tournmentState + 1), Spot.BottomBand(0f, 54f),
+            42f, Alignment.Center);
         return dialog.Root.Hidden();
     }
 

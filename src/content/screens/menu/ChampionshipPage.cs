@@ -38,7 +38,13 @@ internal static class ChampionshipPage
             unlockPrice = cup.Fee,
             winReward = cup.Prize,
             tournamentCard = card.Button.Owner.Add(
-                new TournamentCard { tournamentTitle = card.Title, tournamentBtn = card.Button, entryFeeText = card.Fee, rewardText = card.Prize }),
+                new TournamentCard
+                {
+                    tournamentTitle = card.Title,
+                    tournamentBtn = card.Button,
+                    entryFeeText = card.Fee,
+                    rewardText = card.Prize,
+                }),
         };
     }
 }

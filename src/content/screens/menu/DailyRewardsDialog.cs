@@ -20,7 +20,8 @@ internal static class DailyRewardsDialog
         SceneObject week = dialog.Body.AddGroup("Week", Spot.TopBand(0f, 226f));
         daily.rewards = [.. MenuTables.Current.DailyRewards.Select((reward, day) => AddDay(week, daily, reward, day))];
         daily.timeDueText = dialog.Body.AddHeadline("", Spot.BottomLeft(0f, 0f, 720f, 60f), 22f, color: Theme.Gold);
-        daily.claimBtn = dialog.Body.AddGoldButton("CLAIM", Spot.BottomRight(0f, 0f, 260f, 60f), daily.ClaimReward, Icons.Gift).FocusedFirst();
+        daily.claimBtn = dialog.Body.AddGoldButton("CLAIM", Spot.BottomRight(0f, 0f, 260f, 60f), daily.ClaimReward, Icons.Gift)
+            .FocusedFirst();
         (daily.dailyRewardsPanel, daily.rewardCollectPanel) = (dialog.Root, BuildCollected(canvas));
         daily.OnRewardClaim = () =>
         {
@@ -35,13 +36,15 @@ internal static class DailyRewardsDialog
 
     private static Hux_RewardItem AddDay(SceneObject week, Hux_DailyRewards daily, DailyRewardInfo reward, int day)
     {
-        Image card = week.AddImage($"Day {day + 1}", Spot.Cell(day, MenuTables.Current.DailyRewards.Length, gap: 10f), Plates.Card, Theme.Raised);
+        Image card = week.AddImage($"Day {day + 1}", Spot.Cell(day, MenuTables.Current.DailyRewards.Length, gap: 10f),
+            Plates.Card, Theme.Raised);
         card.AddHeadline("", Spot.TopBand(14f, 30f, 10f), 22f, Alignment.Center).Named("Text Day");
         card.AddImage("Glow", Spot.Center(0f, 6f, 130f, 130f), Plates.Glow, Color.White with { A = 0.16f });
         card.AddIcon(null, Spot.Center(0f, 6f, reward.Vehicle is null ? 80f : 116f, 80f)).Named("Image Reward");
         card.AddBody("", Spot.BottomBand(12f, 46f, 10f), 17f, Alignment.Center).Named("Text Reward");
         ShownWhile.Group(card, "Claimed", () => daily.rewards[day].claimed)
-            .AddImage("Tick", Spot.Center(36f, -24f, 38f, 38f), Plates.Disc, Theme.Good).AddIcon(Icons.Check, Spot.Fill(9f), Theme.Night);
+            .AddImage("Tick", Spot.Center(36f, -24f, 38f, 38f), Plates.Disc, Theme.Good)
+            .AddIcon(Icons.Check, Spot.Fill(9f), Theme.Night);
 
         return new Hux_RewardItem
         {
@@ -59,7 +62,8 @@ internal static class DailyRewardsDialog
         Dialog dialog = canvas.AddClosedDialog("REWARD", 520f, 440f);
         dialog.Body.AddPrize(null, Spot.Top(0f, -16f, 230f, 230f), Theme.Gold).Named("Image Reward");
         dialog.Body.AddHeadline("", Spot.TopBand(204f, 44f), 26f, Alignment.Center, Theme.Gold).Named("Text Info");
-        dialog.Body.AddPrimaryButton("OK", Spot.BottomBand(0f, Theme.ButtonHeight), MenuUi.Closing(dialog.Root), Icons.Check).FocusedFirst();
+        dialog.Body.AddPrimaryButton("OK", Spot.BottomBand(0f, Theme.ButtonHeight), MenuUi.Closing(dialog.Root), Icons.Check)
+            .FocusedFirst();
         return dialog.Root;
     }
 

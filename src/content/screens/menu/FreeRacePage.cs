@@ -43,11 +43,13 @@ internal static class FreeRacePage
         SceneObject column = body.AddGroup("Rules", Spot.RightBand(0f, 396f));
         SceneObject briefing = column.AddPanel("Briefing", Spot.TopBand(0f, 172f));
         Label title = briefing.AddHeadline("", Spot.TopBand(18f, 42f, 22f), 32f);
-        Label goal = briefing.AddBody(RaceBriefing.Of(Types[0]).Goal, Spot.Fill(22f, 66f, 22f, 52f), 17f, Alignment.TopLeft, Theme.Muted);
+        Label goal =
+            briefing.AddBody(RaceBriefing.Of(Types[0]).Goal, Spot.Fill(22f, 66f, 22f, 52f), 17f, Alignment.TopLeft, Theme.Muted);
         briefing.AddRule(Spot.BottomBand(48f, 1f, 22f));
         briefing.AddCaption("FIRST PRIZE", Spot.BottomLeft(22f, 12f, 190f, 24f));
         Label prize = briefing.AddReadout("", Spot.BottomRight(22f, 8f, 140f, 32f), 24f, Alignment.Right, Theme.Gold);
-        menu.Redrawn += () => (title.Text, prize.Text) = (menu.TrackInfo().Title, MenuManager.Money(RaceScene.FreeRacePrize(menu.TrackInfo())));
+        menu.Redrawn += () =>
+            (title.Text, prize.Text) = (menu.TrackInfo().Title, MenuManager.Money(RaceScene.FreeRacePrize(menu.TrackInfo())));
 
         Spot line = Spot.TopBand(184f, 56f);
         Dropdown type = column.AddDropdown("RACE TYPE", line, Types.Select(each => RaceBriefing.Of(each).Title));

@@ -27,7 +27,8 @@ internal static class LeaguesPage
         picture.AddName(league.Track, Spot.BottomBand(8f, 26f, 14f), 19f).Shadowed();
 
         SceneObject figures = card.Top.AddGroup("Figures", Spot.BottomBand(8f, 48f));
-        (string Caption, object Value)[] facts = [("LAPS", league.Laps), ("OPPONENTS", league.Opponents), ("DIFFICULTY", league.Difficulty)];
+        (string Caption, object Value)[] facts =
+            [("LAPS", league.Laps), ("OPPONENTS", league.Opponents), ("DIFFICULTY", league.Difficulty)];
         foreach ((int place, (string caption, object value)) in facts.Index())
             figures.AddFigure(caption, Spot.Cell(place, facts.Length), Alignment.Center).Text = $"{value}";
 

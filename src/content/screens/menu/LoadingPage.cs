@@ -35,8 +35,11 @@ internal static class LoadingPage
             return body;
         }
 
-        TrackInfo track = game.currentGameMode == GameMode.LEAGUES ? MenuTables.Current.LeagueNumber(game.CurrentLevel).Venue : menu.TrackInfo();
-        SceneObject race = body.AddGroup("Race", App.IsTouchDevice ? Spot.Center(0f, 0f, PictureWidth, 450f) : Spot.LeftBand(0f, PictureWidth));
+        TrackInfo track = game.currentGameMode == GameMode.LEAGUES
+            ? MenuTables.Current.LeagueNumber(game.CurrentLevel).Venue
+            : menu.TrackInfo();
+        SceneObject race =
+            body.AddGroup("Race", App.IsTouchDevice ? Spot.Center(0f, 0f, PictureWidth, 450f) : Spot.LeftBand(0f, PictureWidth));
         Image picture = race.AddImage("Picture", Spot.TopBand(0f, PictureHeight), TrackPictures.Of(track));
         picture.AddShade(Alignment.Bottom, 110f);
         picture.AddHeadline(track.Title, Spot.BottomBand(12f, 48f, 22f), 38f).Shadowed();

@@ -17,7 +17,8 @@ internal static class MenuScreens
         SceneObject canvas = Ui.NewCanvas("Screens");
         AddOrbitArea(canvas, view.Rig);
         SceneObject pages = Layer("Pages"), header = Layer("Header"), overlays = Layer("Overlays");
-        menu.playerCurrency = canvas.AddChip("Wallet", Spot.TopRight(HeaderRight - WalletWidth, MenuUi.HeaderTop, WalletWidth, MenuUi.HeaderHeight));
+        menu.playerCurrency =
+            canvas.AddChip("Wallet", Spot.TopRight(HeaderRight - WalletWidth, MenuUi.HeaderTop, WalletWidth, MenuUi.HeaderHeight));
         SceneObject dialogs = Layer("Dialogs");
 
         SceneObject freeRace = FreeRacePage.Build(overlays, menu);
@@ -41,7 +42,8 @@ internal static class MenuScreens
         RimsPage.Build(pages, menu);
         VehiclePage.AddStats(pages, menu);
         view.Covers.AddRange(
-            freeRace, championships, leagues, TrackPage.Build(pages, menu), SettingsPage.Build(pages, menu), LoadingPage.Build(canvas, menu));
+            freeRace, championships, leagues, TrackPage.Build(pages, menu), SettingsPage.Build(pages, menu),
+            LoadingPage.Build(canvas, menu));
         FillHeader(header, menu);
         dialogs.Add(new FirstRunDialogs(menu, daily));
 
@@ -61,12 +63,14 @@ internal static class MenuScreens
     {
         Label title = menu.menuState = header.AddPageTitle("", MenuUi.TitleLeft);
         menu.Redrawn += () => title.Owner.SetActive(menu.state != MenuManager.State.Main);
-        header.AddIconButton("Settings", Icons.Gear, Spot.TopRight(Theme.Margin, MenuUi.HeaderTop, GearWidth, MenuUi.HeaderHeight), menu.Settings);
+        header.AddIconButton("Settings", Icons.Gear,
+            Spot.TopRight(Theme.Margin, MenuUi.HeaderTop, GearWidth, MenuUi.HeaderHeight), menu.Settings);
 
         menu.prevArrow = Arrow("Previous", Icons.Left, -1f, menu.PreviousArrow, Key.LeftArrow, Key.PadLeft, Key.PadLeftBumper);
         menu.nextArrow = Arrow("Next", Icons.Right, 1f, menu.NextArrow, Key.RightArrow, Key.PadRight, Key.PadRightBumper);
 
         SceneObject Arrow(string name, Sprite icon, float side, Action step, params Key[] keys) =>
-            header.AddIconButton(name, icon, Spot.Center(side * 586f, 20f, 60f, 64f), step).Unfocusable().WithShortcuts(keys).Hidden().Owner;
+            header.AddIconButton(name, icon, Spot.Center(side * 586f, 20f, 60f, 64f), step).Unfocusable()
+                .WithShortcuts(keys).Hidden().Owner;
     }
 }

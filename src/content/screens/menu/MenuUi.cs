@@ -21,7 +21,8 @@ internal static class MenuUi
     /// <summary>Gives a page its back button, and says which keys work it.</summary>
     public static void AddWayBack(this Panel page, Action back, params (string Keys, string Action)[] moves)
     {
-        page.AddIconButton("Back", Icons.Back, Spot.TopLeft(Theme.Margin, HeaderTop, 60f, HeaderHeight), back).Unfocusable().PressedByEscape();
+        page.AddIconButton("Back", Icons.Back, Spot.TopLeft(Theme.Margin, HeaderTop, 60f, HeaderHeight), back)
+            .Unfocusable().PressedByEscape();
         page.AddKeyHints([.. moves, ("ENTER", "SELECT"), ("ESC", "BACK")]);
     }
 

@@ -27,7 +27,8 @@ internal static class ProfileDialog
             playerNameIF = right.AddInputField("NAME", Spot.TopBand(226f, 52f)),
             messageText = body.AddBody("", Spot.BottomLeft(0f, 0f, 420f, Theme.ButtonHeight), 17f),
         });
-        body.AddPrimaryButton("SAVE", Spot.BottomRight(0f, 0f, 220f, Theme.ButtonHeight), MenuUi.Audible(window.Save), Icons.Check).FocusedFirst();
+        body.AddPrimaryButton("SAVE", Spot.BottomRight(0f, 0f, 220f, Theme.ButtonHeight), MenuUi.Audible(window.Save),
+            Icons.Check).FocusedFirst();
 
         // A picked avatar counts at once, saved or not.
         dialog.Panel.EscapeButton?.Clicked += window.ExitThisDialog + new Action(menu.UpdateProfile);
@@ -38,7 +39,8 @@ internal static class ProfileDialog
     {
         Image portrait = grid.AddImage($"Avatar {index + 1}", Spot.Cell(index, Columns, Avatars.Count / Columns, gap: 16f));
         Spot around = Spot.Fill(-4f);
-        ShownWhile.Group(portrait, "Chosen", () => SaveData.Instance.SelectedAvatar == index).AddImage("Ring", around, Plates.CardRing, Theme.Cool);
+        ShownWhile.Group(portrait, "Chosen", () => SaveData.Instance.SelectedAvatar == index)
+            .AddImage("Ring", around, Plates.CardRing, Theme.Cool);
         Image focus = portrait.AddImage("Focus", Spot.Fill(-7f), Plates.CardRing, Theme.Text);
         Button button = portrait.Owner.Add(new Button { HoverMark = focus });
         button.Clicked += menu.ButtonSFX;

@@ -25,10 +25,12 @@ internal static class RimsPage
         SceneObject actions = column.AddGroup("Actions", Spot.BottomBand(0f, 128f));
         Spot upper = Spot.TopBand(0f, 64f), lower = Spot.BottomBand(0f, Theme.ButtonHeight);
         menu.apply = actions.AddPrimaryButton("APPLY", upper, MenuUi.Audible(menu.ApplyCustomizationChanges), Icons.Check);
-        menu.revert = actions.AddButton("REVERT", lower, MenuUi.Audible(menu.RevertCustomizationChanges) + menu.UpdateUI, Icons.Restart);
+        menu.revert =
+            actions.AddButton("REVERT", lower, MenuUi.Audible(menu.RevertCustomizationChanges) + menu.UpdateUI, Icons.Restart);
         SceneObject sale = menu.customizationPriceTag = actions.AddGroup("Sale", Spot.Fill());
         sale.AddChip("Price", lower);
-        menu.cart = sale.AddGoldButton("BUY", upper, menu.Buy, Icons.Cart).AllInChildren<Image>().Find(image => image.Sprite == Icons.Cart);
+        menu.cart = sale.AddGoldButton("BUY", upper, menu.Buy, Icons.Cart).AllInChildren<Image>()
+            .Find(image => image.Sprite == Icons.Cart);
 
         page.AnimateEntrance([stock, .. rims]);
         menu.customizePanel = page.Owner;

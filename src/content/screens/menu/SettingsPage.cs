@@ -44,8 +44,10 @@ internal static class SettingsPage
     private static void AddTouchSettings(SceneObject panel, MenuManager menu)
     {
         menu.mobileAutoAcceleration = panel.AddToggle("AUTO ACCELERATION", FirstLine);
-        (menu.mobileTouchSteer, menu.mobileTiltSteer) = AddPair(panel, "STEERING", 146f, ("TOUCH", Icons.Steering), ("TILT", Icons.Tilt));
-        (menu.lhsControls, menu.rhsControls) = AddPair(panel, "BUTTONS", 300f, ("LEFT-HANDED", Icons.Left), ("RIGHT-HANDED", Icons.Right));
+        (menu.mobileTouchSteer, menu.mobileTiltSteer) =
+            AddPair(panel, "STEERING", 146f, ("TOUCH", Icons.Steering), ("TILT", Icons.Tilt));
+        (menu.lhsControls, menu.rhsControls) =
+            AddPair(panel, "BUTTONS", 300f, ("LEFT-HANDED", Icons.Left), ("RIGHT-HANDED", Icons.Right));
         WhenSwitchedOn(menu.mobileTouchSteer, menu.ToggleTouchControl);
         WhenSwitchedOn(menu.mobileTiltSteer, menu.ToggleTiltControl);
     }
@@ -62,7 +64,8 @@ internal static class SettingsPage
     {
         panel.AddCaption(caption, Spot.TopBand(top, 22f, Padding));
         ToggleGroup pair = panel.AddGroup(caption, Spot.TopBand(top + 30f, 104f, Padding)).Add<ToggleGroup>();
-        return (pair.AddChoice(first.Text, first.Icon, Spot.Cell(0, 2), pair), pair.AddChoice(second.Text, second.Icon, Spot.Cell(1, 2), pair));
+        return (pair.AddChoice(first.Text, first.Icon, Spot.Cell(0, 2), pair),
+            pair.AddChoice(second.Text, second.Icon, Spot.Cell(1, 2), pair));
     }
 
     private static void AddStoreLinks(Panel page, MenuManager menu)

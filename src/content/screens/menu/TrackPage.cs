@@ -24,12 +24,14 @@ internal static class TrackPage
         page.AddBackdrop().BlocksPointer = true;
         page.AddWayBack(menu.Back, ("← →", "TRACK"), ("↑ ↓", "MOVE"));
         SceneObject body = page.AddGroup("Body", MenuUi.Body(1080f));
-        SceneObject left = body.AddGroup("Track", Spot.LeftBand(0f, PictureWidth)), right = body.AddGroup("Race", Spot.RightBand(0f, 356f));
+        SceneObject left = body.AddGroup("Track", Spot.LeftBand(0f, PictureWidth));
+        SceneObject right = body.AddGroup("Race", Spot.RightBand(0f, 356f));
 
         SceneObject actions = right.AddGroup("Actions", Spot.BottomBand(0f, 120f));
         AddActions(actions, menu);
         page.AnimateEntrance(
-            AddPicture(left, menu), AddFigures(left, menu), AddLadder(left, menu), AddBriefing(right, menu), AddSkies(right, menu), actions);
+            AddPicture(left, menu), AddFigures(left, menu), AddLadder(left, menu), AddBriefing(right, menu),
+            AddSkies(right, menu), actions);
         return menu.trackSelectPanel = page.Owner;
     }
 
@@ -66,7 +68,8 @@ internal static class TrackPage
         SceneObject ladder = column.AddGroup("Ladder", Spot.BottomBand(0f, 44f));
         foreach ((int index, MenuManager.MenuTrack track) in menu.menuTracks.Index())
         {
-            Button rung = ladder.AddCard(track.name, Spot.Cell(index, menu.menuTracks.Length, gap: 8f), () => menu.ShowTrack(index)).Unfocusable();
+            Button rung = ladder.AddCard(track.name, Spot.Cell(index, menu.menuTracks.Length, gap: 8f),
+                () => menu.ShowTrack(index)).Unfocusable();
             SceneObject chosen = rung.AddSelectionMark();
             Label number = rung.AddReadout($"{index + 1}", Spot.Fill(), 20f, Alignment.Center);
             Image padlock = rung.AddIcon(Icons.Lock, Spot.Center(0f, 0f, 18f, 18f), Theme.Muted);
@@ -91,7 +94,9 @@ internal static class TrackPage
             RaceManager.RaceType type = menu.CurrentTrack.raceType;
             VehicleInfo entered = RacerTemplates.Entered(menu.VehicleInfo(), type);
             goal.Text = RaceBriefing.Of(type).Goal;
-            loan.Text = entered == menu.VehicleInfo() ? "" : string.Format(Localisation.Translate("You borrow the {0} for this race."), entered.Name);
+            loan.Text = entered == menu.VehicleInfo()
+                ? ""
+                : string.Format(Localisation.Translate("You borrow the {0} for this race."), entered.Name);
         };
         return panel;
     }
@@ -108,7 +113,8 @@ internal static class TrackPage
     private static GameplayEnvironment AddSky(SceneObject list, EnvironmentSelection selection, int row)
     {
         (EnvironmentEnum type, Sprite icon, int fromLevel) = Skies[row];
-        Button card = list.AddCard($"{type}", Spot.Cell(row, 1, Skies.Length, gap: 8f), MenuUi.Audible(() => selection.SelectEnvironment((int)type)));
+        Button card = list.AddCard($"{type}", Spot.Cell(row, 1, Skies.Length, gap: 8f),
+            MenuUi.Audible(() => selection.SelectEnvironment((int)type)));
         ShownWhile.Group(card, "Mark", () => GameManager.Instance.currentSelectedEnvironment == type).AddSelectionMark();
         Transform symbol = card.AddIcon(icon, Spot.Left(20f, 0f, 26f, 26f), Theme.Text).Transform;
         card.AddCaption($"{type}", Spot.Left(60f, 0f, 140f, 24f), 15f, color: Theme.Text);

@@ -48,7 +48,8 @@ internal static class VehiclePage
             return filling;
         }
 
-        (menu.speed, menu.accel, menu.handling, menu.braking) = (Bar("SPEED", 0), Bar("ACCELERATION", 1), Bar("HANDLING", 2), Bar("BRAKING", 3));
+        (menu.speed, menu.accel, menu.handling, menu.braking) =
+            (Bar("SPEED", 0), Bar("ACCELERATION", 1), Bar("HANDLING", 2), Bar("BRAKING", 3));
         menu.vehicleStats = stats;
     }
 
@@ -57,8 +58,10 @@ internal static class VehiclePage
     {
         foreach ((int index, MenuManager.MenuVehicle vehicle) in menu.menuVehicles.Index())
         {
-            Image mark = row.AddStrip("Mark", Spot.Center(0f, 0f, 34f, 8f).Across(index - (menu.menuVehicles.Length - 1) / 2f, gap: 6f));
-            menu.Redrawn += () => mark.Color = index == menu.vehicleIndex ? Theme.Accent : vehicle.unlocked ? Theme.Silver : Theme.Hovered;
+            Image mark =
+                row.AddStrip("Mark", Spot.Center(0f, 0f, 34f, 8f).Across(index - (menu.menuVehicles.Length - 1) / 2f, gap: 6f));
+            menu.Redrawn += () =>
+                mark.Color = index == menu.vehicleIndex ? Theme.Accent : vehicle.unlocked ? Theme.Silver : Theme.Hovered;
         }
     }
 

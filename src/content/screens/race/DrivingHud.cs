@@ -88,7 +88,8 @@ internal static class DrivingHud
         drift.driftStatus = group.AddReadout("", Spot.Top(0f, 74f, 420f, 44f), 34f, Alignment.Center).Outlined();
 
         Label Target(int place, Color metal) =>
-            group.AddChip("Medal", (row with { Size = new Vector2(150f, 32f) }).Moved(-20f, 0f).Down(place, RowGap), Icons.Trophy, metal);
+            group.AddChip("Medal",
+                (row with { Size = new Vector2(150f, 32f) }).Moved(-20f, 0f).Down(place, RowGap), Icons.Trophy, metal);
     }
 
     /// <summary>A timer that can end the race stands large at the top; lap times are listed on the right.</summary>
@@ -97,7 +98,8 @@ internal static class DrivingHud
         bool countsDown = type is RaceType.Checkpoints or RaceType.Elimination;
         readouts.currentLapTime = countsDown
             ? AddLine(panel, "Timer", Spot.Top(0f, Edge, 290f, 48f), 30f, Alignment.Center, Theme.Gold)
-            : AddLine(panel, "Timer", Spot.TopRight(Edge + (App.IsTouchDevice ? 0f : 36f), Edge, ColumnWidth, 40f), 22f, Alignment.Right);
+            : AddLine(panel, "Timer", Spot.TopRight(Edge + (App.IsTouchDevice ? 0f : 36f), Edge, ColumnWidth, 40f),
+                22f, Alignment.Right);
 
         Spot row = Spot.TopRight(Edge, Edge + 44f, 170f, RowHeight);
         readouts.bestLapTime = AddLine(panel, "Best", row, 15f, Alignment.Right, Theme.Gold);
@@ -155,7 +157,8 @@ internal static class DrivingHud
     private static void AddBriefing(SceneObject panel, RaceChoice race)
     {
         SceneObject briefing = ShownWhile.Group(panel, "Briefing", () => RaceManager.instance is { raceStarted: false });
-        SceneObject goal = briefing.AddPanel("Goal", App.IsTouchDevice ? Spot.Bottom(-85f, 16f, 430f, 104f) : Spot.Bottom(0f, 24f, 600f, 78f));
+        SceneObject goal =
+            briefing.AddPanel("Goal", App.IsTouchDevice ? Spot.Bottom(-85f, 16f, 430f, 104f) : Spot.Bottom(0f, 24f, 600f, 78f));
         RaceBriefing.AddGoal(goal.AddGroup("Text", Spot.Fill(14f, 8f, 14f, 8f)), race.Type, Alignment.Center);
         if (!App.IsTouchDevice)
             DrivingKeys.AddCard(briefing, Edge, 24f, race);

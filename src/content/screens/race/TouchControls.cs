@@ -35,7 +35,9 @@ internal static class TouchControls
         SceneObject touch = canvas.AddGroup("Touch", Spot.Fill()), tilt = canvas.AddGroup("Tilt", Spot.Fill()).Hidden();
         bool pedalsOnLeft = Preferences.GetInt("LEFT_HANDED") >= 1;
 
-        Spot steering = pedalsOnLeft ? Spot.BottomRight(Edge, Edge, Large, Large).Across(-1) : Spot.BottomLeft(Edge, Edge, Large, Large);
+        Spot steering = pedalsOnLeft
+            ? Spot.BottomRight(Edge, Edge, Large, Large).Across(-1)
+            : Spot.BottomLeft(Edge, Edge, Large, Large);
         AddPad(touch, ButtonAction.SteerLeft, Icons.Left, steering);
         AddPad(touch, ButtonAction.SteerRight, Icons.Right, steering.Across(1));
         AddPad(touch, ButtonAction.Brake, Icons.Brake, Corner(pedalsOnLeft, Edge + Large + Theme.Gap, Edge, Large));

@@ -3,7 +3,9 @@ using Quarl;
 
 namespace Hairpin.Content;
 
-/// <summary>What tyres do to each kind of ground: the smoke or dust that they throw, their sound and the marks that they leave.</summary>
+/// <summary>
+/// What tyres do to each kind of ground: the smoke or dust that they throw, their sound and the marks that they leave.
+/// </summary>
 public static class RacingSurfaces
 {
     private static readonly Material Rubber = new(Shading.UnlitTransparent) { Name = nameof(Rubber), DecalLevel = 2, TwoSided = true };
@@ -24,7 +26,8 @@ public static class RacingSurfaces
     }
 
     /// <summary>Adds the marks of the physics bike, for a race in which the player rides it.</summary>
-    public static void BuildBikeMarks() => new SceneObject("Bike Skid Marks").Add(new MeshRenderer(null, Rubber) { CastsShadows = false }).Owner.Add<Skidmarks>();
+    public static void BuildBikeMarks() =>
+        new SceneObject("Bike Skid Marks").Add(new MeshRenderer(null, Rubber) { CastsShadows = false }).Owner.Add<Skidmarks>();
 
     /// <summary>The same grounds for the physics bike, which knows them by their tags.</summary>
     public static HitGround[] ForBike() => [.. Grounds.Select(ground => new HitGround

@@ -64,7 +64,8 @@ public sealed class ScreenEffectTests : EngineTest
     [InlineData(true, 0f, true, 1f)]
     [InlineData(false, 2f, false, 3f)]
     [InlineData(false, -1f, false, 1f)]
-    public void A_move_starts_from_the_same_place_and_is_held_back_each_time_it_is_shown(bool isFixed, float minDelay, bool realTime, float seconds)
+    public void A_move_starts_from_the_same_place_and_is_held_back_each_time_it_is_shown(bool isFixed, float minDelay,
+        bool realTime, float seconds)
     {
         SceneObject card = new SceneObject("Card").At(5f, 0f, 0f);
         card.Add(new MRS_Manager

@@ -33,7 +33,8 @@ public sealed class ScreenFaderTests : EngineTest
     [InlineData(1f, false, "")]
     [InlineData(2f, false, "old middle")]
     [InlineData(1f, true, "new middle,new end")]
-    public void Actions_of_a_scene_that_has_gone_are_skipped_and_the_screen_still_clears(float leaveAfter, bool fadesAgain, string expected)
+    public void Actions_of_a_scene_that_has_gone_are_skipped_and_the_screen_still_clears(float leaveAfter,
+        bool fadesAgain, string expected)
     {
         FadeInOut(3f, "old");
         RunSeconds(leaveAfter);
@@ -59,5 +60,6 @@ public sealed class ScreenFaderTests : EngineTest
         Assert.Equal(("out,in", true, 1f), (string.Join(',', calls), cover.Enabled, cover.Alpha));
     }
 
-    private void FadeInOut(float seconds, string who) => fader.FadeInOut(seconds, 0f, () => calls.Add($"{who} middle"), () => calls.Add($"{who} end"));
+    private void FadeInOut(float seconds, string who) =>
+        fader.FadeInOut(seconds, 0f, () => calls.Add($"{who} middle"), () => calls.Add($"{who} end"));
 }

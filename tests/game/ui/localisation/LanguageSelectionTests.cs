@@ -10,7 +10,8 @@ public sealed class LanguageSelectionTests : EngineTest
 
     public LanguageSelectionTests()
     {
-        Assets.Register(Localisation.TablePath(Language.French), () => TranslationTable.Parse("French", "RACE => COURSE\nBACK => RETOUR"));
+        Assets.Register(Localisation.TablePath(Language.French),
+            () => TranslationTable.Parse("French", "RACE => COURSE\nBACK => RETOUR"));
         Assets.Register(Localisation.TablePath(Language.Arabic), () => TranslationTable.Parse("Arabic", "RACE => سِباق"));
         chooser = new SceneObject("Languages").Add<LanguageSelection>();
         label = new SceneObject("Title").Add(new Label { Text = "RACE" });

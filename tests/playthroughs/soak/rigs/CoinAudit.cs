@@ -58,7 +58,8 @@ public sealed class CoinAudit
     }
 
     private static IEnumerable<(string Name, int Price)> Possessions(MenuManager menu) =>
-        menu.menuVehicles.Concat<MenuManager.Unlockable>(menu.menuTracks).Where(item => item.unlocked).Select(item => (item.name, item.price))
+        menu.menuVehicles.Concat<MenuManager.Unlockable>(menu.menuTracks).Where(item => item.unlocked)
+            .Select(item => (item.name, item.price))
             .Concat(menu.menuVehicles.SelectMany(vehicle => vehicle.rims.Index()
                 .Where(rim => !rim.Item.isLocked)
                 .Select(rim => ($"{vehicle.name} rim {rim.Index}", rim.Item.unlockPrice))));

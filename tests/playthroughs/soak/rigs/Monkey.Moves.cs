@@ -12,7 +12,8 @@ public sealed partial class Monkey
         Key.LeftShift, Key.V, Key.Tab, Key.PadA, Key.PadB, Key.PadStart, Key.PadRight, Key.PadDown,
     ];
 
-    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080), (320, 180), (600, 1000), (3840, 2160)];
+    private static readonly (int Width, int Height)[] Sizes =
+        [(1280, 720), (1024, 768), (2560, 1080), (320, 180), (600, 1000), (3840, 2160)];
     private static readonly string[] Typings = ["Ada", " ", "{0}{", "\"\\", "<b>", "مرحبا", "नमस्ते", "🏁", new('W', 300)];
 
     private Vector2 AnyPixel => new Vector2(Dice.NextSingle(), Dice.NextSingle()) * Display.Size;

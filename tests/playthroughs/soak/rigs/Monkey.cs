@@ -42,7 +42,8 @@ public sealed partial class Monkey(int seed, float seconds) : Soak(seed)
                 Launch();
             else if (OneIn(400))
                 FindTheWayHome();
-            else if (RaceManager.instance.IfExists() is { raceState: RaceManager.RaceState.Racing, raceCompleted: false } race && OneIn(20))
+            else if (RaceManager.instance.IfExists() is { raceState: RaceManager.RaceState.Racing, raceCompleted: false } race
+                && OneIn(20))
                 DriveProperly(race);
             else
                 MakeAMove();
@@ -70,7 +71,8 @@ public sealed partial class Monkey(int seed, float seconds) : Soak(seed)
         RaceManager.RaceState? state = RaceManager.instance.IfExists()?.raceState;
         if (RaceUI.instance.IfExists()?.loadingPanel is { ActiveSelf: true })
             return "the race is being left";
-        if (state is RaceManager.RaceState.Paused || EndlessMode.GameplayController.Instance?.currentGameState == EndlessMode.GameState.PAUSED)
+        if (state is RaceManager.RaceState.Paused
+            || EndlessMode.GameplayController.Instance?.currentGameState == EndlessMode.GameState.PAUSED)
             return Clock.TimeScale == 0f ? null : "time is running in a pause";
         if (state is RaceManager.RaceState.Replay || Stage.Find("Advert panel") is not null)
             return null;

@@ -52,7 +52,8 @@ public sealed class RoundTrips(IEnumerable<int> stops, Action? show = null, Acti
     private static void Launch(int stop)
     {
         MenuManager menu = Stage.First<MenuManager>() ?? throw new InvalidOperationException("This is not the menu.");
-        menu.SelectMode((int)(stop == EndlessStop ? GameMode.ENDLESS : stop == ChampionshipStop ? GameMode.CHAMPIONSHIP : GameMode.CAREER));
+        menu.SelectMode(
+            (int)(stop == EndlessStop ? GameMode.ENDLESS : stop == ChampionshipStop ? GameMode.CHAMPIONSHIP : GameMode.CAREER));
         menu.SelectTrack(stop % TrackCatalogue.All.Count);
         menu.vehicleIndex = GameManager.Instance.CurrentPlayer = stop % VehicleCatalogue.All.Count;
         menu.Play();
@@ -100,7 +101,8 @@ public sealed class RoundTrips(IEnumerable<int> stops, Action? show = null, Acti
     private void CheckGone(List<WeakReference<SceneObject>> visited)
     {
         GC.Collect();
-        List<string> held = [.. visited.Select(weak => weak.TryGetTarget(out SceneObject? kept) && !kept.Exists() ? kept.Name : null).OfType<string>()];
+        List<string> held = [.. visited
+            .Select(weak => weak.TryGetTarget(out SceneObject? kept) && !kept.Exists() ? kept.Name : null).OfType<string>()];
         if (held.Count > 0)
             Fail($"{held.Count} destroyed objects of an earlier trip are still held: {string.Join(", ", held.Take(8))}");
     }

@@ -29,7 +29,8 @@ public sealed class SeededRace : Soak
     public SeededRace(int seed) : base(seed)
     {
         int tracks = TrackCatalogue.All.Count;
-        (track, type, vehicle) = (TrackCatalogue.All[seed % tracks], Types[seed % Types.Length], seed / tracks % VehicleCatalogue.All.Count);
+        (track, type, vehicle) =
+            (TrackCatalogue.All[seed % tracks], Types[seed % Types.Length], seed / tracks % VehicleCatalogue.All.Count);
     }
 
     public int Opponents => racers.Count - 1;
@@ -44,12 +45,14 @@ public sealed class SeededRace : Soak
         Boot();
         RaceScene.ChooseCareerRace(track);
         (Game.raceType, Game.CurrentPlayer, Game.lapCount, Game.totalRacers) = (type, vehicle, Dice.Next(1, 4), Dice.Next(2, 6));
-        Game.aiDifficulty = Pick([OpponentControl.AiDifficulty.Easy, OpponentControl.AiDifficulty.Meduim, OpponentControl.AiDifficulty.Hard]);
+        Game.aiDifficulty =
+            Pick([OpponentControl.AiDifficulty.Easy, OpponentControl.AiDifficulty.Meduim, OpponentControl.AiDifficulty.Hard]);
         FrameSeconds = Pick([1f / 20f, 1f / 30f, 1f / 60f]);
         Stage.LoadNow(track.SceneName);
         Step();
 
-        TestDriver driver = TestDriver.Start(track.Circuit, RacerTemplates.Entered(VehicleCatalogue.All[vehicle], type), Between(0.6f, 1.3f));
+        TestDriver driver =
+            TestDriver.Start(track.Circuit, RacerTemplates.Entered(VehicleCatalogue.All[vehicle], type), Between(0.6f, 1.3f));
         driver.TakesPitLane = OneIn(2);
         Pass(20f, until: () => instance is { raceStarted: true });
         racers = Stage.All<Statistics>();
@@ -86,16 +89,20 @@ public sealed class SeededRace : Soak
         _ => false,
     };
 
-    private string Describe(Statistics racer) => $"{(racer.IsPlayer() ? "the player" : "an opponent")} at {racer.Transform.Position:0.0}"
+    private string Describe(Statistics racer) =>
+        $"{(racer.IsPlayer() ? "the player" : "an opponent")} at {racer.Transform.Position:0.0}"
         + $" (lap {racer.lap}, {track.Circuit.Nearest(racer.Transform.Position).Distance:0} m, turned {racer.Transform.EulerAngles:0})";
 
-    /// <summary>Swerves into rivals and barriers, stops in their way or turns round, and then asks to be put back on the track.</summary>
+    /// <summary>
+    /// Swerves into rivals and barriers, stops in their way or turns round, and then asks to be put back on the track.
+    /// </summary>
     private void Misbehave(TestDriver driver)
     {
         driver.Enabled = false;
         for (int spell = Dice.Next(6); spell > 0; spell--)
         {
-            Key[] keys = [Pick([Key.UpArrow, Key.UpArrow, Key.DownArrow]), Pick([Key.LeftArrow, Key.RightArrow, Key.Space, Key.LeftShift])];
+            Key[] keys =
+                [Pick([Key.UpArrow, Key.UpArrow, Key.DownArrow]), Pick([Key.LeftArrow, Key.RightArrow, Key.Space, Key.LeftShift])];
             Array.ForEach(keys, key => InputDevices.SetKey(key, down: true));
             Pass(Between(0.3f, 4f));
             Array.ForEach(keys, key => InputDevices.SetKey(key, down: false));
@@ -107,7 +114,9 @@ public sealed class SeededRace : Soak
         driver.Enabled = !isPlayerParked;
     }
 
-    /// <summary>Leaves a racer as a bad crash might: at rest anywhere between the barriers, facing anywhere, perhaps overturned.</summary>
+    /// <summary>
+    /// Leaves a racer as a bad crash might: at rest anywhere between the barriers, facing anywhere, perhaps overturned.
+    /// </summary>
     private void SpinOff(Statistics racer)
     {
         const float clearOfBarrier = 2.8f;

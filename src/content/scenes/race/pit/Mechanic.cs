@@ -27,7 +27,8 @@ internal sealed class Mechanic
     {
         Transform.SetLocalPose(place, Rotations.Euler(0f, yaw, 0f));
         float lean = float.Lerp(6f, 38f, crouch);
-        body.Hips.SetLocalPose(new Vector3(0f, float.Lerp(StandingHips, CrouchingHips, crouch), -0.22f * crouch), Rotations.Euler(lean, 0f, 0f));
+        body.Hips.SetLocalPose(new Vector3(0f, float.Lerp(StandingHips, CrouchingHips, crouch), -0.22f * crouch),
+            Rotations.Euler(lean, 0f, 0f));
         body.Head.LocalEulerAngles = Vector3.Left * (0.5f * lean);
 
         // The gait follows the ground covered, so his feet stop when he does.
@@ -37,13 +38,15 @@ internal sealed class Mechanic
 
         void Plant(LimbEnd foot, float side)
         {
-            var ankle = new Vector3(side * (0.15f + 0.1f * crouch), AnkleHeight + 0.03f * MathF.Max(side * lift, 0f), side * 0.14f * swing - 0.05f);
+            var ankle = new Vector3(side * (0.15f + 0.1f * crouch), AnkleHeight + 0.03f * MathF.Max(side * lift, 0f),
+                side * 0.14f * swing - 0.05f);
             body.Rig.Reach(foot, Transform.PointToWorld(ankle), Transform.Rotation);
         }
     }
 
     /// <summary>Reaches for both sides of something, given in the world.</summary>
-    public void Hold(Vector3 middle, float width) => Reach(middle - Transform.Right * width / 2f, middle + Transform.Right * width / 2f);
+    public void Hold(Vector3 middle, float width) =>
+        Reach(middle - Transform.Right * width / 2f, middle + Transform.Right * width / 2f);
 
     public void Reach(Vector3 left, Vector3 right)
     {

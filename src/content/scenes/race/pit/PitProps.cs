@@ -7,7 +7,8 @@ internal static class PitProps
     public const float PoleLength = 1.7f;
 
     public static Model WheelGun => Drawn(nameof(WheelGun), mesh => mesh
-        .With(Palette.Silver, Materials.Metal).Tube(new(0f, 0f, -0.08f), new(0f, 0f, 0.16f), 0.065f).Tube(default, new(0f, 0f, 0.3f), 0.03f)
+        .With(Palette.Silver, Materials.Metal).Tube(new(0f, 0f, -0.08f), new(0f, 0f, 0.16f), 0.065f)
+        .Tube(default, new(0f, 0f, 0.3f), 0.03f)
         .With(Palette.Red, Materials.Satin).Box(new(0f, -0.09f, -0.04f), new(0.05f, 0.16f, 0.06f)));
 
     /// <summary>It pivots on its castors, with the lifting pad ahead of them and the handle behind and above.</summary>
@@ -34,7 +35,8 @@ internal static class PitProps
     /// <summary>Its staff stands along +y.</summary>
     public static Model Flag => Drawn(nameof(Flag), mesh => mesh
         .With(Palette.White).Tube(Vector3.Down * 0.25f, Vector3.Up * 1.4f, 0.02f, 5)
-        .With(Palette.Yellow, Materials.Thin).Quad(new(0f, 0.7f, 0f), new(0f, 1.4f, 0f), new(0.5f, 1.35f, 0.12f), new(0.5f, 0.68f, 0.1f))
+        .With(Palette.Yellow, Materials.Thin)
+        .Quad(new(0f, 0.7f, 0f), new(0f, 1.4f, 0f), new(0.5f, 1.35f, 0.12f), new(0.5f, 0.68f, 0.1f))
         .Quad(new(0.5f, 0.68f, 0.1f), new(0.5f, 1.35f, 0.12f), new(0.95f, 1.25f, -0.05f), new(0.92f, 0.6f, -0.02f)));
 
     /// <summary>The box in which the car stops, outlined in the team's colour.</summary>

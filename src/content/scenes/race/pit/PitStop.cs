@@ -9,7 +9,9 @@ internal static class PitStop
     /// <summary>Metres before the box. A longer jump to it could carry the player's progress past a node of the route.</summary>
     private const float ZoneSetback = 6f;
 
-    /// <summary>There is no stop without a pit lane or a car, or in an elimination, whose clock would run on through the scene.</summary>
+    /// <summary>
+    /// There is no stop without a pit lane or a car, or in an elimination, whose clock would run on through the scene.
+    /// </summary>
     public static PitLane? LaneOf(RaceChoice race) =>
         race.IsBorrowed || race.Vehicle.IsBike || race.Type == RaceManager.RaceType.Elimination ? null : race.Circuit.PitLane;
 

@@ -27,7 +27,13 @@ internal sealed class TyreChange : Component
         (this.manager, this.car) = (manager, car);
         teams = [.. car.Wheels.Zip(spares, (worn, fresh) => new WheelTeam(set, worn, fresh.Transform, car.Paint))];
         (frontJack, rearJack, lollipop) = (Equipped(PitProps.Jack), Equipped(PitProps.Jack), Equipped(PitProps.Lollipop));
-        engine = set.Add(new SoundSource { Clip = Sounds.Engine(EngineNote.Of(car.Info.Model)), Loop = true, PlayOnEnable = true, Volume = 0.7f });
+        engine = set.Add(new SoundSource
+        {
+            Clip = Sounds.Engine(EngineNote.Of(car.Info.Model)),
+            Loop = true,
+            PlayOnEnable = true,
+            Volume = 0.7f,
+        });
         tools = set.Add<SoundSource>();
 
         (Mechanic, Transform) Equipped(Model tool) => (new Mechanic(set, Palette.White), tool.Place("Tool", set).Transform);
@@ -54,7 +60,8 @@ internal sealed class TyreChange : Component
 
     private void Show(float seconds)
     {
-        float arriving = 1f - Arrive.Progress(seconds), leaving = Leave.Progress(seconds), lift = Raise.Eased(seconds) - Lower.Eased(seconds);
+        float arriving = 1f - Arrive.Progress(seconds), leaving = Leave.Progress(seconds);
+        float lift = Raise.Eased(seconds) - Lower.Eased(seconds);
         var place = new Vector3(0f, JackLift * lift, RunOutMetres * leaving * leaving - RunInMetres * arriving * arriving);
         car.Root.Transform.LocalPosition = place;
         car.BrakeLights.SetActive(leaving == 0f);

@@ -36,7 +36,8 @@ internal sealed class WheelTeam
 
         // The worn wheel comes straight off its hub before it is swung aside, and the fresh one lines up before it goes on.
         float off = PullOff.Eased(seconds), waiting = 1f - PutOn.Eased(seconds);
-        Vector3 dumped = worn.Hub + outwards * 0.85f - endwards * 0.8f, ready = worn.Hub + outwards * 0.7f + endwards * 0.95f + Vector3.Up * 0.3f;
+        Vector3 dumped = worn.Hub + outwards * 0.85f - endwards * 0.8f;
+        Vector3 ready = worn.Hub + outwards * 0.7f + endwards * 0.95f + Vector3.Up * 0.3f;
         Vector3 wornAt = off > 0f ? Swing(hubInBox, dumped, off) : hub, freshAt = waiting > 0f ? Swing(hubInBox, ready, waiting) : hub;
         worn.Transform.SetPose(set.PointToWorld(wornAt), off > 0f ? Quaternion.Identity : rolled);
         fresh.SetLocalPose(freshAt, waiting > 0f ? Quaternion.Identity : rolled);
