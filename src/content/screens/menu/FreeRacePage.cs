@@ -59,7 +59,7 @@ internal static class FreeRacePage
         menu.aiDifficultyDropdown = column.AddDropdown("DIFFICULTY", line.Down(3), Difficulties.Select(each => $"{each}"));
         menu.lapCountDropdown.Value = 1;
 
-        column.AddPrimaryButton("RACE", Spot.BottomBand(0f, 64f), MenuUi.Audible(() =>
+        column.AddPrimaryButton("RACE", Spot.BottomBand(0f, 64f), SceneSound.Audible(() =>
         {
             // A result screen opens this page too, so no mode button need have come before.
             menu.SelectMode(GameMode.FREE);

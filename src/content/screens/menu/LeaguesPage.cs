@@ -21,7 +21,7 @@ internal static class LeaguesPage
     private static MenuManager.LeagueTracks AddLeague(SceneObject row, MenuManager menu, LeagueInfo league, int index)
     {
         var card = EntryCard.Add(row, league.Title, Spot.Cell(index, MenuTables.Current.Leagues.Length, gap: 24f));
-        card.Button.Clicked += MenuUi.Audible(() => menu.SelectLeagueTrack(index + 1));
+        card.Button.Clicked += SceneSound.Audible(() => menu.SelectLeagueTrack(index + 1));
         Image picture = card.Top.AddImage("Picture", Spot.Fill(0f, 0f, 0f, 70f), TrackPictures.Of(league.Venue));
         picture.AddShade(Alignment.Bottom, 70f);
         picture.AddName(league.Track, Spot.BottomBand(8f, 26f, 14f), 19f).Shadowed();

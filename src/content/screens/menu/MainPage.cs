@@ -49,7 +49,7 @@ internal static class MainPage
 
     private static void AddDailyButton(SceneObject row, Hux_DailyRewards daily)
     {
-        Action open = MenuUi.Audible(() => daily.ShowDailyRewardsPanel(forceShow: true));
+        Action open = SceneSound.Audible(() => daily.ShowDailyRewardsPanel(forceShow: true));
         Button button = row.AddButton("DAILY REWARD", Spot.Left(0f, 0f, 240f, 48f), open, Icons.Gift);
         ShownWhile.Group(button, "Due", () => daily.isRewardAvailable)
             .AddImage("Badge", Spot.TopRight(-4f, -8f, 24f, 24f), Plates.Disc, Theme.Gold)
@@ -64,7 +64,7 @@ internal static class MainPage
         menu.selectedLanguage = language.AddCaption("", Spot.Fill(54f, 2f, 14f, 2f), 14f, color: Theme.Text);
 
         place = Spot.TopRight(MenuScreens.HeaderRight + 166f, MenuUi.HeaderTop, 210f, MenuUi.HeaderHeight);
-        Button profile = page.AddButton("", place, MenuUi.Audible(() => menu.profileWindowPanel?.SetActive(true))).Named("Profile");
+        Button profile = page.AddButton("", place, SceneSound.Audible(() => menu.profileWindowPanel?.SetActive(true))).Named("Profile");
         menu.playerAvatarImage = profile.AddIcon(null, Spot.Left(14f, 0f, 34f, 34f));
         menu.playerNameText = profile.AddName("", Spot.Fill(58f, 2f, 14f, 2f), 17f);
     }

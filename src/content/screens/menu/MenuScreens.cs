@@ -36,7 +36,7 @@ internal static class MenuScreens
             GameMode.FREE => MenuUi.Opening(freeRace),
             GameMode.CHAMPIONSHIP => MenuUi.Opening(championships),
             GameMode.LEAGUES => MenuUi.Opening(leagues),
-            GameMode.ENDLESS => MenuUi.Audible(menu.Play),
+            GameMode.ENDLESS => SceneSound.Audible(menu.Play),
             _ => menu.TrackSelect,
         })());
         RimsPage.Build(pages, menu);

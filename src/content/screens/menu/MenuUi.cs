@@ -40,7 +40,7 @@ internal static class MenuUi
     public static Dialog AddClosedDialog(this SceneObject canvas, string title, float width, float height)
     {
         Dialog? dialog = null;
-        dialog = canvas.AddDialog(title, title, width, height, Audible(() => dialog?.Root.SetActive(false)));
+        dialog = canvas.AddDialog(title, title, width, height, SceneSound.Audible(() => dialog?.Root.SetActive(false)));
         dialog.Root.SetActive(false);
         return dialog;
     }
@@ -63,11 +63,9 @@ internal static class MenuUi
         return message;
     }
 
-    public static Action Audible(Action action) => SceneSound.Audible(action);
+    public static Action Closing(SceneEntity page) => SceneSound.Audible(() => page.Owner.SetActive(false));
 
-    public static Action Closing(SceneEntity page) => Audible(() => page.Owner.SetActive(false));
-
-    public static Action Opening(SceneEntity page) => Audible(() => page.Owner.SetActive(true));
+    public static Action Opening(SceneEntity page) => SceneSound.Audible(() => page.Owner.SetActive(true));
 
     public static void PlayReward() => SoundManager.instance.IfExists()?.PlaySound(SceneSound.Reward, sound2D: true);
 

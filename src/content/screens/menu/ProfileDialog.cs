@@ -27,7 +27,7 @@ internal static class ProfileDialog
             playerNameIF = right.AddInputField("NAME", Spot.TopBand(226f, 52f)),
             messageText = body.AddBody("", Spot.BottomLeft(0f, 0f, 420f, Theme.ButtonHeight), 17f),
         });
-        body.AddPrimaryButton("SAVE", Spot.BottomRight(0f, 0f, 220f, Theme.ButtonHeight), MenuUi.Audible(window.Save),
+        body.AddPrimaryButton("SAVE", Spot.BottomRight(0f, 0f, 220f, Theme.ButtonHeight), SceneSound.Audible(window.Save),
             Icons.Check).FocusedFirst();
 
         // A picked avatar counts at once, saved or not.

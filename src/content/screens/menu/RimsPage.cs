@@ -18,15 +18,15 @@ internal static class RimsPage
 
         SceneObject column = page.AddGroup("Shelf", Spot.Right(Theme.Margin, -16f, 290f, 530f));
         Button stock = AddRow(column, menu, MenuManager.OwnWheels);
-        stock.Clicked += MenuUi.Audible(menu.ResetCustomizations) + menu.UpdateUI;
+        stock.Clicked += SceneSound.Audible(menu.ResetCustomizations) + menu.UpdateUI;
         Button[] rims = [.. Enumerable.Range(0, VehicleCatalogue.RimsPerVehicle).Select(rim => AddRow(column, menu, rim))];
         menu.customizationVisuals.rimsVisual = [.. rims.Select(rim => new MenuManager.RimsVisual(rim))];
 
         SceneObject actions = column.AddGroup("Actions", Spot.BottomBand(0f, 128f));
         Spot upper = Spot.TopBand(0f, 64f), lower = Spot.BottomBand(0f, Theme.ButtonHeight);
-        menu.apply = actions.AddPrimaryButton("APPLY", upper, MenuUi.Audible(menu.ApplyCustomizationChanges), Icons.Check);
+        menu.apply = actions.AddPrimaryButton("APPLY", upper, SceneSound.Audible(menu.ApplyCustomizationChanges), Icons.Check);
         menu.revert =
-            actions.AddButton("REVERT", lower, MenuUi.Audible(menu.RevertCustomizationChanges) + menu.UpdateUI, Icons.Restart);
+            actions.AddButton("REVERT", lower, SceneSound.Audible(menu.RevertCustomizationChanges) + menu.UpdateUI, Icons.Restart);
         SceneObject sale = menu.customizationPriceTag = actions.AddGroup("Sale", Spot.Fill());
         sale.AddChip("Price", lower);
         menu.cart = sale.AddGoldButton("BUY", upper, menu.Buy, Icons.Cart).AllInChildren<Image>()

@@ -114,7 +114,7 @@ internal static class TrackPage
     {
         (EnvironmentEnum type, Sprite icon, int fromLevel) = Skies[row];
         Button card = list.AddCard($"{type}", Spot.Cell(row, 1, Skies.Length, gap: 8f),
-            MenuUi.Audible(() => selection.SelectEnvironment((int)type)));
+            SceneSound.Audible(() => selection.SelectEnvironment((int)type)));
         ShownWhile.Group(card, "Mark", () => GameManager.Instance.currentSelectedEnvironment == type).AddSelectionMark();
         Transform symbol = card.AddIcon(icon, Spot.Left(20f, 0f, 26f, 26f), Theme.Text).Transform;
         card.AddCaption($"{type}", Spot.Left(60f, 0f, 140f, 24f), 15f, color: Theme.Text);
@@ -137,7 +137,7 @@ internal static class TrackPage
         Spot foot = Spot.BottomBand(0f, 64f);
         menu.buyTrackButton = actions.AddGoldButton("BUY", Spot.BottomRight(0f, 0f, 204f, 64f), menu.Buy, Icons.Cart);
         menu.trackItemPriceTag = actions.AddChip("Price", Spot.BottomLeft(0f, 10f, 150f, 44f)).Transform.Parent?.Owner;
-        menu.raceButton = actions.AddPrimaryButton("RACE", foot, MenuUi.Audible(() =>
+        menu.raceButton = actions.AddPrimaryButton("RACE", foot, SceneSound.Audible(() =>
         {
             menu.SelectMode(GameMode.CAREER);
             menu.Play();
