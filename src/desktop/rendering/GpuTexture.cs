@@ -66,10 +66,10 @@ internal sealed unsafe class GpuTexture(GL gl, float anisotropy, bool blendsMipM
             Premultiply(texture.Pixels, converted);
         fixed (byte* pixels = converted ?? texture.Pixels)
             gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        if (texture.HasMipMaps)
+            MipMaps.Upload(gl, converted ?? texture.Pixels, texture.Width, texture.Height);
         if (converted is not null)
             ArrayPool<byte>.Shared.Return(converted);
-        if (texture.HasMipMaps)
-            gl.GenerateMipmap(Flat);
     }
 
     private void SetSampling(Texture texture)
