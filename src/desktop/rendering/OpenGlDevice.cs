@@ -20,6 +20,7 @@ internal sealed class OpenGlDevice : GraphicsDevice
     private long viewCount;
     private long frameCount;
     private int sceneLoadCount;
+    private int rehearsedLoadCount;
 
     public OpenGlDevice(GL gl)
     {
@@ -67,6 +68,11 @@ internal sealed class OpenGlDevice : GraphicsDevice
         if (showsSky)
             sky.Draw(view);
         surfaces.Draw(view, visible.SeeThrough);
+        if (camera.Target is null && rehearsedLoadCount != Stage.LoadCount)
+        {
+            rehearsedLoadCount = Stage.LoadCount;
+            surfaces.Rehearse(view);
+        }
     }
 
     /// <summary>The frame that was last drawn, until it is shown.</summary>

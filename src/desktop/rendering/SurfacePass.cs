@@ -6,6 +6,8 @@ namespace Hairpin.Desktop;
 /// <summary>Draws meshes, each with the cheapest variant of the surface shader that its material and its lighting allow.</summary>
 internal sealed class SurfacePass(Gpu gpu, ShadowPass shadows, Lamps lamps)
 {
+    private static readonly Mesh Speck = new() { Positions = new Vector3[3], Normals = new Vector3[3], Triangles = [0, 1, 2] };
+
     private readonly GL gl = gpu.Gl;
     private readonly Vector4[] lampInputs = new Vector4[Lamps.Most * Lamps.VectorsEach];
 
@@ -29,6 +31,19 @@ internal sealed class SurfacePass(Gpu gpu, ShadowPass shadows, Lamps lamps)
             ApplyPlace(program, view, item);
             gpu.Draw(item.Mesh, item.SubMesh);
         }
+    }
+
+    /// <summary>Draws nothing in each material of the scene, or the first smoke and the first sparks would wait for their shaders.</summary>
+    public void Rehearse(in View view)
+    {
+        HashSet<Material> done = [];
+        Draw(view,
+        [
+            .. from renderer in Stage.All<Renderer>(includeInactive: true)
+               from material in renderer.SharedMaterials
+               where done.Add(material)
+               select new DrawItem(renderer, Speck, SubMesh: 0, material, Distance: 0f, Sequence: 0),
+        ]);
     }
 
     private static Texture? TextureOf(in DrawItem item) => item.Renderer.TextureOverride
