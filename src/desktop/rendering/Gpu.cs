@@ -9,6 +9,7 @@ internal sealed class Gpu
     private const GLEnum DedicatedKilobytes = (GLEnum)0x9047;
 
     private const float BestAnisotropy = 8f;
+    private const int TrianglesBetweenFlushes = 12_000;
 
     private static readonly string[] SoftwareNames = ["llvmpipe", "softpipe", "swrast", "software", "basic render"];
 
@@ -16,6 +17,7 @@ internal sealed class Gpu
     private readonly GpuCache<Mesh, GpuMesh> meshes;
     private readonly GpuCache<Texture, GpuTexture> textures;
     private ShaderProgram? programInUse;
+    private int trianglesHeldBack;
 
     public Gpu(GL gl)
     {
@@ -59,7 +61,17 @@ internal sealed class Gpu
         return textures[target].FrameBufferFor(target);
     }
 
-    public void Draw(Mesh mesh, int subMesh) => meshes[mesh].Draw(mesh, subMesh);
+    public void Draw(Mesh mesh, int subMesh)
+    {
+        meshes[mesh].Draw(mesh, subMesh);
+
+        // Software OpenGL works out vertices on this thread, while its other threads wait for a flush to start on the pixels.
+        if (IsSoftware && (trianglesHeldBack += mesh.GetTriangles(subMesh).Length / 3) > TrianglesBetweenFlushes)
+        {
+            Gl.Flush();
+            trianglesHeldBack = 0;
+        }
+    }
 
     public void Switch(EnableCap capability, bool on)
     {
