@@ -117,8 +117,8 @@ public sealed class PanelTouchTests : PanelTest
     public void Carried_buttons_are_raised_once_however_often_the_content_changes()
     {
         UIScroller list = NewList(2);
-        UIButton first = list.InChildren<UIButton>()!;
-        UIButton added = NewButton("added", y: -0.75f, parent: list, inputLayer: 2); // It has two.
+        UIButton first = list.InChildren<UIButton>()!; // It has two.
+        UIButton added = NewButton("added", y: -0.75f, parent: list, inputLayer: 2);
         list.BeginAddElements();
         list.AddElement(added);
         list.EndAddElements();
