@@ -77,6 +77,21 @@ public sealed class GearedCarRaceTests : RaceTest
     }
 
     [Fact]
+    public void An_opponent_that_is_spun_round_in_a_hairpin_is_soon_racing_again()
+    {
+        Enter(TrackOf(RaceType.LapKnockout), game => (game.CurrentPlayer, game.raceType) = (Formula, RaceType.Circuit));
+        RunToStart();
+        ProgressTracker rival = Race.racersList[0].Require<ProgressTracker>();
+        CircuitPoint apex = Track.Circuit.At(755f);
+        RunUntil(() => rival.progressDistance > apex.Distance, 60f);
+
+        rival.Transform.SetPose(apex.Beside(4f) + Vector3.Up, Rotations.Look(-apex.Forward));
+        rival.Require<Body>().Velocity = -10f * apex.Forward;
+
+        RunUntil(() => rival.progressDistance > apex.Distance + 100f, 25f);
+    }
+
+    [Fact]
     public void A_race_that_stops_its_finishers_brakes_the_car_to_a_halt()
     {
         EnterSprint(game => game.CurrentPlayer = Formula);

@@ -89,6 +89,9 @@ public static class RaceScene
             _aiSpawnType = RaceManager.AISpawnType.Order,
             timeTrialStartPoint = startPoint,
             timeTrialAutoDrive = false,
+
+            // A formula opponent that has been spun round cannot turn by itself: it steers for its waypoint through the barrier.
+            forceWrongwayRespawn = true,
             _playerSpawnPosition = RaceManager.PlayerSpawnPosition.Selected,
             playerStartRank = Circuit.GridSlots,
             countdownDelay = RaceChoice.CountdownDelay,

@@ -19,6 +19,7 @@ public sealed partial class KDM_AICarController : Component
     private const float ReverseAfterSeconds = 2f;
     private const float ForwardsAfterSeconds = 4f;
     private const float UnstuckSpeed = 25f;
+    private const float WidestPassInSpacings = 1.5f;
 
     public OpponentControl.AiDifficulty difficulty = OpponentControl.AiDifficulty.Meduim;
     public GearedCar carController = null!; // Found at the start.
@@ -176,8 +177,10 @@ public sealed partial class KDM_AICarController : Component
         int next = (currentWaypoint + 1) % waypoints.Length;
         float distance = LocalAim(waypoints[currentWaypoint]).Length();
 
-        // A car that went by too wide must not turn back into the traffic for it.
-        if (distance >= nextWaypointPassRadius && distance <= LocalAim(waypoints[next]).Length())
+        // A car that went by too wide must not turn back into the traffic for it. One that is far from both has passed neither.
+        float spacing = Vector3.Distance(waypoints[currentWaypoint].Position, waypoints[next].Position);
+        bool wentWide = LocalAim(waypoints[next]).Length() < MathF.Min(distance, WidestPassInSpacings * spacing);
+        if (distance >= nextWaypointPassRadius && !wentWide)
             return;
 
         totalWaypointPassed++;
