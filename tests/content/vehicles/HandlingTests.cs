@@ -118,6 +118,17 @@ public sealed class HandlingTests : EngineTest
     }
 
     [Fact]
+    public void Wheels_that_spun_up_in_the_air_grip_again_with_the_throttle_still_held()
+    {
+        VehicleController vehicle = Spawn("Formula Car 5");
+        Hold(Key.UpArrow);
+        RunSeconds(0.5f);
+        vehicle.rigid.Velocity += Vector3.Up * 2f;
+        RunSeconds(2.5f);
+        Assert.All(vehicle.wheelcolliderList, wheel => Assert.InRange(wheel.GroundHit.ForwardSlip, -0.3f, 0.3f));
+    }
+
+    [Fact]
     public void The_player_races_on_the_saved_rims()
     {
         Hairpin.Game.SaveData.Instance.customizationsProps = [new() { wheelIndex = 2 }];

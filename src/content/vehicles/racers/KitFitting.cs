@@ -10,8 +10,11 @@ internal static class KitFitting
     /// <summary>The share of the drive that goes through the tyres, where the throttle meters it; the rest pushes the body.</summary>
     private const float DriveThroughTyres = 0.85f;
 
-    /// <summary>So much forward grip that full throttle never spins a wheel: a key has no half way.</summary>
-    private static readonly FrictionCurve Traction = new(0.3f, 4f, 1f, 1.2f);
+    /// <summary>
+    /// So much forward grip that full throttle never spins a wheel: a key has no half way. Even a skidding tyre outgrips the
+    /// strongest engine, or a wheel that a blow had set spinning would spin on, and the car with it, until the key was let go.
+    /// </summary>
+    private static readonly FrictionCurve Traction = new(0.3f, 4f, 1f, 2.6f);
 
     /// <summary>Hangs a wheel so that, with the vehicle's weight on its spring, the hub is where the model has it.</summary>
     public static WheelCollider AddWheel(Racer racer, WheelModel wheel, float spring, float travel, FrictionCurve sideways)
