@@ -152,6 +152,20 @@ public sealed class PhysicsBikeTests : EngineTest
         Assert.True(bike.Transform.Position.Z > WallZ - 2f);
     }
 
+    [Theory]
+    [InlineData("Road Bike")]
+    [InlineData("Patrol Bike")]
+    public void A_bike_that_was_knocked_on_to_its_tail_comes_down_with_the_throttle_still_held(string name)
+    {
+        BikeControl bike = Ride(name);
+        Hold(Key.UpArrow, seconds: 0.6f);
+        bike.Transform.SetPose(bike.Transform.Position + 0.55f * Vector3.Up, Rotations.Euler(-48f, 0f, 0f));
+
+        RunSeconds(1.5f);
+
+        Assert.InRange(bike.Transform.Up.AngleTo(Vector3.Up), 0f, 5f);
+    }
+
     [Fact]
     public void Police_lights_flash_red_twice_and_blue_twice_until_they_are_switched_off()
     {

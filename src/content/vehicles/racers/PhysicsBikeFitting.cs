@@ -13,6 +13,8 @@ internal static class PhysicsBikeFitting
 
     private const float Travel = 0.2f;
     private const float Sag = 0.11f;
+    private const float GroundClearance = 0.15f;
+    private const float TailOverhang = 0.3f;
     private const float SteeringLock = 17f;
     private const float FullLean = 42f;
 
@@ -35,6 +37,7 @@ internal static class PhysicsBikeFitting
     public static void Fit(Racer racer)
     {
         (racer.Body.Mass, racer.Body.Drag, racer.Body.Inertia) = (Mass, Drag, Mass * new Vector3(1f, 0.4f, 0.25f));
+        LengthenTail(racer.Hull);
         VehicleModel model = racer.Model;
         RiderModel rider = RiderModel.Seat(model);
         BikeSetting setting = Tuned(racer);
@@ -54,6 +57,14 @@ internal static class PhysicsBikeFitting
         MakeThrowable(racer, rider);
         if (model.Shape.Bike?.Beacons is [_, ..] beacons)
             PoliceFitting.Fit(racer, beacons);
+    }
+
+    /// <summary>A tail that strikes the road early keeps the bike from rearing so far that its own drive would hold it up.</summary>
+    private static void LengthenTail(BoxCollider hull)
+    {
+        float drop = hull.Center.Y - hull.Size.Y / 2f - GroundClearance;
+        var growth = new Vector3(0f, drop, TailOverhang);
+        (hull.Center, hull.Size) = (hull.Center - growth / 2f, hull.Size + growth);
     }
 
     private static BikeSetting Tuned(Racer racer)
