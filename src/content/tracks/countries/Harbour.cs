@@ -18,7 +18,7 @@ internal sealed class Harbour : Country
 
     public override Color Trap => Palette.Teal.LerpTo(Palette.Steel, 0.45f);
 
-    public override Surface Surface => Surfaces.Asphalt;
+    public override Surface Surface => Surfaces.Paving;
 
     public override bool HasWalls => true;
 

@@ -13,6 +13,7 @@ public static class RacingSurfaces
     private static readonly Ground[] Grounds =
     [
         new(Surfaces.Asphalt, Palette.White with { A = 0.34f }, OnRoad: true),
+        new(Surfaces.Paving, Palette.Silver with { A = 0.15f }, OnRoad: false),
         new(Surfaces.Grass, Palette.Earth with { A = 0.2f }, OnRoad: false),
         new(Surfaces.Sand, Palette.Sand with { A = 0.3f }, OnRoad: false),
         new(Surfaces.Snow, Palette.Snow with { A = 0.4f }, OnRoad: false),
