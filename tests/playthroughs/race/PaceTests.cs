@@ -42,6 +42,15 @@ public sealed class PaceTests : RaceTest
     }
 
     [Fact]
+    public void The_dearest_vehicle_gains_more_on_its_rivals_than_the_first_does()
+    {
+        int dearest = VehicleCatalogue.All.Index().MaxBy(entry => entry.Item.Price).Index;
+        Assert.True(Lead(dearest) > 1.03f * Lead(0));
+
+        float Lead(int vehicle) => OpponentsLap(track: 0, vehicle, AiDifficulty.Hard, laps: 1) / PlayersLap(vehicle, Expert);
+    }
+
+    [Fact]
     public void Leaning_on_the_barriers_is_slower_than_braking_for_the_bends()
     {
         const float neverBrakes = 10f;

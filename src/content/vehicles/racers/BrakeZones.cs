@@ -16,7 +16,7 @@ public static class BrakeZones
     public static SceneObject Build(RaceChoice race, SceneEntity parent)
     {
         (Circuit circuit, RacerTuning vehicle) = (race.Circuit, RacerTuning.Of(race.Vehicle));
-        RacerTuning pace = vehicle.DrivenAt(race.Difficulty);
+        RacerTuning pace = RacerTuning.OfRivals(race.Vehicle).DrivenAt(race.Difficulty);
         var zones = new SceneObject("Brake Zones", parent) { Layer = GameLayers.Triggers };
         var size = new Vector3(circuit.Width + 2f * circuit.Runoff, ZoneHeight, ZoneLength * Overlap);
         foreach ((CircuitPoint point, Component rule) in race.InGearedCar ? ForGearedCars(circuit, pace, vehicle) : ForKit(circuit, pace))

@@ -48,7 +48,7 @@ public static class RacerTemplates
     /// <param name="place">In the pecking order, from 0 for the best.</param>
     private static SceneObject Opponent(VehicleInfo vehicle, Color paint, RaceType raceType, AiDifficulty difficulty, int place) => Template.Build(() =>
     {
-        var racer = new Racer(vehicle, paint, RacerTuning.Of(vehicle).ForOpponent(difficulty, place), isPlayer: false);
+        var racer = new Racer(vehicle, paint, RacerTuning.OfRivals(vehicle).ForOpponent(difficulty, place), isPlayer: false);
         FitKit(racer, raceType);
         Drivers.SeatOpponent(racer, difficulty, place);
         return racer.Root;
@@ -58,7 +58,7 @@ public static class RacerTemplates
     {
         var racer = new Racer(vehicle, paint, RacerTuning.Of(vehicle), isPlayer: false);
         GearedCarFitting.Fit(racer);
-        Drivers.SeatGearedCarOpponent(racer, racer.Tuning.ForOpponent(difficulty, place).TopSpeed, place);
+        Drivers.SeatGearedCarOpponent(racer, RacerTuning.OfRivals(vehicle).ForOpponent(difficulty, place).TopSpeed, place);
         return racer.Root;
     });
 

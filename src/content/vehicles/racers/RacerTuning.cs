@@ -9,6 +9,12 @@ namespace Hairpin.Content;
 /// <param name="Braking">Metres a second squared.</param>
 public sealed record RacerTuning(float TopSpeed, float Acceleration, float Cornering, float Braking)
 {
+    /// <summary>The share of a vehicle's lead over the first of the garage that its rivals have too.</summary>
+    private const float RivalsShareOfLead = 0.7f;
+
+    /// <summary>In slow bends the physics bike turns less sharply than the kit's bikes that it races, so they ease off there.</summary>
+    private const float GripAgainstPhysicsBike = 0.9f;
+
     private static readonly RacerTuning EmptyBars = new(31f, 3.5f, 10f, 8f);
     private static readonly RacerTuning FullBars = new(76f, 12.5f, 28f, 23f);
 
@@ -18,10 +24,21 @@ public sealed record RacerTuning(float TopSpeed, float Acceleration, float Corne
         float.Lerp(EmptyBars.Cornering, FullBars.Cornering, vehicle.Stats.Handling),
         float.Lerp(EmptyBars.Braking, FullBars.Braking, vehicle.Stats.Braking));
 
+    /// <summary>Rivals drive the player's model in a milder tune, so that a better vehicle makes a race easier to win.</summary>
+    public static RacerTuning OfRivals(VehicleInfo vehicle)
+    {
+        (RacerTuning own, RacerTuning stock) = (Of(vehicle), Of(VehicleCatalogue.All[0]));
+        float grip = vehicle.Controller == ControllerKind.PhysicsBike ? GripAgainstPhysicsBike : 1f;
+        return new(Milder(own.TopSpeed, stock.TopSpeed), Milder(own.Acceleration, stock.Acceleration),
+            grip * Milder(own.Cornering, stock.Cornering), grip * Milder(own.Braking, stock.Braking));
+
+        static float Milder(float own, float stock) => MathF.Min(own, float.Lerp(stock, own, RivalsShareOfLead));
+    }
+
     /// <summary>How much of that an opponent dares to use. Even the best leave a clean driver in the same vehicle room to win.</summary>
     public RacerTuning DrivenAt(OpponentControl.AiDifficulty difficulty) => difficulty switch
     {
-        OpponentControl.AiDifficulty.Easy => Scaled(speed: 0.8f, grip: 0.53f),
+        OpponentControl.AiDifficulty.Easy => Scaled(speed: 0.83f, grip: 0.53f),
         OpponentControl.AiDifficulty.Hard => Scaled(speed: 0.97f, grip: 0.88f),
         _ => Scaled(speed: 0.89f, grip: 0.7f),
     };
