@@ -12,7 +12,9 @@ internal static class RaceTargets
     private const float EliminationPace = 48f;
 
     private const float ShortestEliminationSeconds = 12f;
-    private const float GoldPointsPerMetre = 8f;
+
+    /// <summary>About 20 seconds of sliding in one chain, or three chains of 12: merely getting round cleanly earns silver.</summary>
+    private const float GoldPointsPerMetre = 18f;
 
     /// <summary>Medal scores are whole multiples of this.</summary>
     private const float PointsStep = 250f;
@@ -36,7 +38,7 @@ internal static class RaceTargets
         director.initialCheckpointTime = StandingStartSeconds + SecondsPerCheckpoint(race) / 2f;
         director.eliminationTime =
             MathF.Max(MathF.Floor(metres / EliminationPace / Math.Max(race.Racers - 1, 1)), ShortestEliminationSeconds);
-        (director.goldDriftPoints, director.silverDriftPoints, director.bronzeDriftPoints) = (Medal(1f), Medal(0.5f), Medal(0.2f));
+        (director.goldDriftPoints, director.silverDriftPoints, director.bronzeDriftPoints) = (Medal(1f), Medal(0.35f), Medal(0.08f));
 
         float Medal(float shareOfGold) => MathF.Round(metres * GoldPointsPerMetre * shareOfGold / PointsStep) * PointsStep;
     }
