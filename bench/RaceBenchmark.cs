@@ -16,13 +16,13 @@ internal sealed class RaceBenchmark : Benchmark
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
         GameContent.Install();
+
+        // The first race is over in about a second, for much of which the runtime is still optimising the code.
+        yield return ("race.speed.first_race", Race(Races.UsualRacers).Speed);
         (double speed, double bytes) = Race(Races.UsualRacers);
         yield return ("race.speed", speed);
         yield return ("race.bytes_per_frame", bytes);
-
-        // The six race again, since the runtime was still optimising the code during their first go.
-        double crowdSpeed = Race(Crowd).Speed;
-        yield return ("race.speed_24_over_6", Race(Races.UsualRacers).Speed / crowdSpeed);
+        yield return ("race.speed_24_over_6", speed / Race(Crowd).Speed);
     }
 
     private static (double Speed, double BytesPerFrame) Race(int racers)

@@ -23,6 +23,7 @@ internal sealed class Host : IDisposable
     public Host(LaunchOptions options)
     {
         this.options = options;
+        NativeHeap.ShareAmongThreads();
         Task content = Task.Run(GameContent.Prepare);
         if (!options.Headless)
             window = new GameWindow("Hairpin", options.Size.Width, options.Size.Height, options is { WaitsForDisplay: true, Frames: null });

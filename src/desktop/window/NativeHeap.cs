@@ -14,22 +14,24 @@ internal static unsafe class NativeHeap
     /// <summary>Handing freed memory back to the system, only to ask for it again a frame later, stalls frames for tens of milliseconds.</summary>
     public static void KeepFreedMemory()
     {
-        if (!TryFind("mallopt", out nint address))
-            return;
-
-        var setOption = (delegate* unmanaged<int, int, int>)address;
-        setOption(TrimThreshold, KeptBytes);
-        setOption(MapThreshold, LargestHeapBlock);
-
-        // Or every thread that ever painted a picture would keep freed memory of its own.
-        setOption(MostArenas, 2);
+        SetOption(TrimThreshold, KeptBytes);
+        SetOption(MapThreshold, LargestHeapBlock);
     }
+
+    /// <summary>Or every thread that ever painted a picture would keep freed memory of its own. For before such threads start.</summary>
+    public static void ShareAmongThreads() => SetOption(MostArenas, 1);
 
     /// <summary>For a moment when a stall does no harm.</summary>
     public static void ReturnFreedMemory()
     {
         if (TryFind("malloc_trim", out nint address))
             ((delegate* unmanaged<nuint, int>)address)(0);
+    }
+
+    private static void SetOption(int option, int value)
+    {
+        if (TryFind("mallopt", out nint address))
+            ((delegate* unmanaged<int, int, int>)address)(option, value);
     }
 
     private static bool TryFind(string function, out nint address)
