@@ -12,7 +12,7 @@ internal static class Races
     private const int Laps = 20;
 
     /// <summary>The one with the fewest frames a second among the "circuits" figures.</summary>
-    public static TrackInfo HeaviestTrack => TrackCatalogue.All.Single(track => track.SceneName == "KestrelField");
+    public static TrackInfo HeaviestTrack => TrackCatalogue.All.Single(track => track.SceneName == "CarRace");
 
     public static bool IsUnderWay => RaceManager.instance.IfExists() is { raceStarted: true };
 
