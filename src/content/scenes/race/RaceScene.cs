@@ -42,7 +42,7 @@ public static class RaceScene
     private static void Prepare(TrackInfo track)
     {
         TrackWorld.Prepare(track);
-        RacerTemplates.Prepare(VehicleCatalogue.All[VehicleIndex]);
+        VehicleModel.Prepare(VehicleCatalogue.All[VehicleIndex]);
     }
 
     private static void Build(TrackInfo track)

@@ -6,9 +6,6 @@ namespace Hairpin.Content;
 /// <summary>The templates from which a race spawns its vehicles: a <see cref="Racer"/>, a fitting that makes it go, and a driver.</summary>
 public static class RacerTemplates
 {
-    /// <summary>Does the slow work ahead of time, on any thread.</summary>
-    public static void Prepare(VehicleInfo vehicle) => VehicleModel.Prepare(vehicle);
-
     /// <summary>Only the kit's car drifts, so for a drift race a rider borrows the first car of the garage.</summary>
     public static VehicleInfo Entered(VehicleInfo owned, RaceType raceType) =>
         raceType == RaceType.Drift && owned.IsBike ? VehicleCatalogue.All.First(vehicle => !vehicle.IsBike) : owned;
