@@ -10,16 +10,21 @@ internal static class CommandLine
     private const int CannotRun = 2;
     private const int LargestSide = 16384;
 
-    private static readonly Option<string> DataDir = new("--data-dir") { Description = "Where the save file and preferences live", HelpName = "DIR" };
+    private static readonly Option<string> DataDir =
+        new("--data-dir") { Description = "Where the save file and preferences live", HelpName = "DIR" };
     private static readonly Option<string> Scene = new("--scene") { Description = "Start in that scene", HelpName = "NAME" };
     private static readonly Option<bool> ListScenes = new("--list-scenes") { Description = "Print every scene's name, one a line" };
     private static readonly Option<string> Seed = new("--seed") { Description = "Seed of the random source", HelpName = "N" };
     private static readonly Option<string> Size = new("--size") { Description = "Window size; 1280x720 by default", HelpName = "WxH" };
-    private static readonly Option<string> Level = new("--quality") { Description = "Graphics quality to start with", HelpName = "Low|Medium|High" };
-    private static readonly Option<string> Frames = new("--frames") { Description = "Run N frames of 1/60 s, then exit: 0, or 1 if an error was logged", HelpName = "N" };
-    private static readonly Option<string> Screenshot = new("--screenshot") { Description = "With --frames: write the last frame as a PNG", HelpName = "FILE" };
+    private static readonly Option<string> Level =
+        new("--quality") { Description = "Graphics quality to start with", HelpName = "Low|Medium|High" };
+    private static readonly Option<string> Frames =
+        new("--frames") { Description = "Run N frames of 1/60 s, then exit: 0, or 1 if an error was logged", HelpName = "N" };
+    private static readonly Option<string> Screenshot =
+        new("--screenshot") { Description = "With --frames: write the last frame as a PNG", HelpName = "FILE" };
     private static readonly Option<bool> Headless = new("--headless") { Description = "No window and no sound device, as fast as it goes" };
-    private static readonly Option<bool> Touch = new("--touch") { Description = "Behave as a touch device: on-screen driving controls and tilt" };
+    private static readonly Option<bool> Touch =
+        new("--touch") { Description = "Behave as a touch device: on-screen driving controls and tilt" };
     private static readonly Option<bool> DemoAdverts = new("--demo-adverts") { Description = "Show placeholders where adverts would be" };
 
     private static string UserDataFolder => Path.Combine(

@@ -9,7 +9,8 @@ internal sealed class QuitSignals : IDisposable
     private volatile bool received;
 
     public QuitSignals() =>
-        registrations = [PosixSignalRegistration.Create(PosixSignal.SIGINT, Note), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Note)];
+        registrations =
+            [PosixSignalRegistration.Create(PosixSignal.SIGINT, Note), PosixSignalRegistration.Create(PosixSignal.SIGTERM, Note)];
 
     public bool Received => received;
 

@@ -38,7 +38,8 @@ internal sealed unsafe class GpuTexture(GL gl, float anisotropy, bool blendsMipM
         gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.DepthComponent24, (uint)target.Width, (uint)target.Height);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, frameBuffer);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Flat, handle, 0);
-        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, RenderbufferTarget.Renderbuffer, depthBuffer);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment,
+            RenderbufferTarget.Renderbuffer, depthBuffer);
         return frameBuffer;
     }
 
@@ -65,7 +66,8 @@ internal sealed unsafe class GpuTexture(GL gl, float anisotropy, bool blendsMipM
         if (converted is not null)
             Premultiply(texture.Pixels, converted);
         fixed (byte* pixels = converted ?? texture.Pixels)
-            gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         if (texture.HasMipMaps)
             MipMaps.Upload(gl, converted ?? texture.Pixels, texture.Width, texture.Height);
         if (converted is not null)

@@ -29,7 +29,8 @@ internal sealed class Multisampler(GL gl)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frameBuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height,
+            ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
     }
 
     private void Attach(uint buffer, InternalFormat format, FramebufferAttachment attachment)

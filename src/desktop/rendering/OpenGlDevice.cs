@@ -63,7 +63,8 @@ internal sealed class OpenGlDevice : GraphicsDevice
         bool showsSky = camera.Clear == CameraClear.Sky && (camera.Sky ?? Atmosphere.Sky) is not null;
         Enter(camera);
         if (camera.Clear != CameraClear.Nothing)
-            Wipe(ClearBufferMask.DepthBufferBit | (showsSky || camera.Clear == CameraClear.Depth ? 0 : ClearBufferMask.ColorBufferBit), camera.Background);
+            Wipe(ClearBufferMask.DepthBufferBit | (showsSky || camera.Clear == CameraClear.Depth ? 0 : ClearBufferMask.ColorBufferBit),
+                camera.Background);
         surfaces.Draw(view, visible.Solid);
         if (showsSky)
             sky.Draw(view);

@@ -33,7 +33,9 @@ internal sealed class SurfacePass(Gpu gpu, ShadowPass shadows, Lamps lamps)
         }
     }
 
-    /// <summary>Draws nothing in each material of the scene, or the first smoke and the first sparks would wait for their shaders.</summary>
+    /// <summary>
+    /// Draws nothing in each material of the scene, or the first smoke and the first sparks would wait for their shaders.
+    /// </summary>
     public void Rehearse(in View view)
     {
         HashSet<Material> done = [];

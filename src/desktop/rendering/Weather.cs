@@ -11,7 +11,8 @@ internal readonly struct Weather
 
     private static readonly Vector3 Luminance = new(0.3f, 0.59f, 0.11f);
     private static readonly Vector3 OvercastTint = new(0.84f, 0.87f, 0.91f);
-    private static readonly Sky Studio = new() { Zenith = Color.Hex(0xC8CCD6), Horizon = Color.Hex(0x70747E), Ground = Color.Hex(0x202226) };
+    private static readonly Sky Studio =
+        new() { Zenith = Color.Hex(0xC8CCD6), Horizon = Color.Hex(0x70747E), Ground = Color.Hex(0x202226) };
 
     private readonly Vector3 overcast;
 

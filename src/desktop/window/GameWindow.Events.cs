@@ -66,7 +66,8 @@ internal sealed unsafe partial class GameWindow
                 InputDevices.Scroll(happened.wheel.y);
                 break;
             case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION when IsTouchScreen(happened.tfinger.touchID):
-                InputDevices.Touch(NumberOf(happened.tfinger.fingerID), new Vector2(happened.tfinger.x, 1f - happened.tfinger.y) * Display.Size);
+                InputDevices.Touch(NumberOf(happened.tfinger.fingerID),
+                    new Vector2(happened.tfinger.x, 1f - happened.tfinger.y) * Display.Size);
                 break;
             case SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED when fingers.IndexOf(happened.tfinger.fingerID) is >= 0 and var number:
                 fingers[number] = null;

@@ -11,7 +11,9 @@ internal static unsafe class NativeHeap
     private const int KeptBytes = 256 << 20;
     private const int LargestHeapBlock = 4 << 20;
 
-    /// <summary>Handing freed memory back to the system, only to ask for it again a frame later, stalls frames for tens of milliseconds.</summary>
+    /// <summary>
+    /// Handing freed memory back to the system, only to ask for it again a frame later, stalls frames for tens of milliseconds.
+    /// </summary>
     public static void KeepFreedMemory()
     {
         SetOption(TrimThreshold, KeptBytes);

@@ -32,7 +32,8 @@ public sealed class AnimationClip(string name, ClipEnd end = ClipEnd.Stop) : ISh
     public AnimationClip Scale(params (float Time, float Value)[] keys) =>
         Number((target, value) => target.Transform.LocalScale = new Vector3(value), keys);
 
-    public AnimationClip Number(Action<SceneObject, float> apply, params (float Time, float Value)[] keys) => Track(keys, float.Lerp, apply);
+    public AnimationClip Number(Action<SceneObject, float> apply, params (float Time, float Value)[] keys) =>
+        Track(keys, float.Lerp, apply);
 
     public AnimationClip Tint(Action<SceneObject, Color> apply, params (float Time, Color Value)[] keys) =>
         Track(keys, (from, to, t) => from.LerpTo(to, t), apply);

@@ -41,7 +41,8 @@ public sealed class Animator : Component
 
     /// <summary>Shows the playing clip's pose for <see cref="NormalizedTime"/> at once.</summary>
     public void Sample() =>
-        current?.Apply(Owner, current.Length * (current.End == ClipEnd.Loop ? Maths.Repeat(NormalizedTime, 1f) : Maths.Clamp01(NormalizedTime)));
+        current?.Apply(Owner,
+            current.Length * (current.End == ClipEnd.Loop ? Maths.Repeat(NormalizedTime, 1f) : Maths.Clamp01(NormalizedTime)));
 
     public float GetFloat(string parameter) => parameters.GetValueOrDefault(parameter);
 

@@ -41,7 +41,9 @@ public static partial class Input
     /// <summary>Every finger that is down, or was lifted in this frame.</summary>
     public static IReadOnlyList<Touch> Touches => TouchList;
 
-    /// <summary>The device's acceleration in g. A desktop cannot tilt, so on a touch device x follows the arrow keys and the left stick.</summary>
+    /// <summary>
+    /// The device's acceleration in g. A desktop cannot tilt, so on a touch device x follows the arrow keys and the left stick.
+    /// </summary>
     public static Vector3 Acceleration => new(App.IsTouchDevice ? Axis(Horizontal) : 0f, 0f, 0f);
 
     public static bool IsDown(Key key) => (Keys[(int)key] & ~KeyState.ChangedThisFrame) == KeyState.Down;

@@ -25,7 +25,8 @@ public static class InputDevices
     public static void Type(string text) => Pending.Enqueue(new(DeviceEventKind.Text, Text: text));
 
     /// <summary>The raw reading, before the dead zone.</summary>
-    public static void SetPadAxis(PadAxis axis, float value) => Pending.Enqueue(new(DeviceEventKind.PadAxis, (int)axis, new Vector2(value)));
+    public static void SetPadAxis(PadAxis axis, float value) =>
+        Pending.Enqueue(new(DeviceEventKind.PadAxis, (int)axis, new Vector2(value)));
 
     /// <summary>Puts a finger down, or moves it.</summary>
     public static void Touch(int finger, Vector2 position) => Pending.Enqueue(new(DeviceEventKind.Touch, finger, position));

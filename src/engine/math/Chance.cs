@@ -25,7 +25,9 @@ public static class Chance
 
     public static float Between(float min, float max) => min + (max - min) * Value;
 
-    /// <summary>A whole number from <paramref name="min"/> up to but without <paramref name="limit"/>; min when the range is empty.</summary>
+    /// <summary>
+    /// A whole number from <paramref name="min"/> up to but without <paramref name="limit"/>; min when the range is empty.
+    /// </summary>
     public static int Whole(int min, int limit) => limit > min ? source.Next(min, limit) : min;
 
     public static T Pick<T>(IReadOnlyList<T> items) => items[Whole(0, items.Count)];

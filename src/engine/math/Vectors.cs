@@ -30,7 +30,9 @@ public static class Vectors
 
     public static bool NearlyEquals(this Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < TinyLength * TinyLength;
 
-    /// <summary>Blends with <paramref name="t"/> held to 0..1, which <see cref="Vector3.Lerp(Vector3, Vector3, float)"/> does not.</summary>
+    /// <summary>
+    /// Blends with <paramref name="t"/> held to 0..1, which <see cref="Vector3.Lerp(Vector3, Vector3, float)"/> does not.
+    /// </summary>
     public static Vector3 LerpTo(this Vector3 from, Vector3 to, float t) => Vector3.Lerp(from, to, Maths.Clamp01(t));
 
     public static Vector2 LerpTo(this Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, Maths.Clamp01(t));

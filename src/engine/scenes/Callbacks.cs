@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Hairpin.Engine;
 
-/// <summary>A component's callbacks, each named as its method without the "On". Those before <see cref="Start"/> go to everyone in turn.</summary>
+/// <summary>
+/// A component's callbacks, each named as its method without the "On". Those before <see cref="Start"/> go to everyone in turn.
+/// </summary>
 internal enum Hook
 {
     PhysicsStep,

@@ -104,7 +104,8 @@ internal sealed class Cloner
 
         // A stack lists its newest item first.
         MethodInfo? push = type.GetMethod("Push");
-        MethodInfo add = push ?? type.GetMethod("Enqueue") ?? type.GetMethod("Add") ?? throw new NotSupportedException($"Cannot copy a {type}.");
+        MethodInfo add = push ?? type.GetMethod("Enqueue") ?? type.GetMethod("Add")
+            ?? throw new NotSupportedException($"Cannot copy a {type}.");
         foreach (object? item in push is null ? items.Cast<object?>() : items.Cast<object?>().Reverse())
             add.Invoke(copy, [CopyValue(item)]);
         return copy;
@@ -136,10 +137,12 @@ internal sealed class Cloner
     private static object Blank(Type type) =>
         type.GetConstructor(OwnFields, Type.EmptyTypes)?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
 
-    private static bool IsOurs(Type type) => type.Assembly.FullName?.StartsWith(nameof(Hairpin), StringComparison.OrdinalIgnoreCase) == true;
+    private static bool IsOurs(Type type) =>
+        type.Assembly.FullName?.StartsWith(nameof(Hairpin), StringComparison.OrdinalIgnoreCase) == true;
 
     private static bool IsStandardCollection(Type type) => type.IsGenericType && type.GetGenericTypeDefinition() is var kind
-        && (kind == typeof(List<>) || kind == typeof(Dictionary<,>) || kind == typeof(HashSet<>) || kind == typeof(Queue<>) || kind == typeof(Stack<>));
+        && (kind == typeof(List<>) || kind == typeof(Dictionary<,>) || kind == typeof(HashSet<>)
+            || kind == typeof(Queue<>) || kind == typeof(Stack<>));
 
     /// <summary>A text, or a value that holds nothing which could need redirecting.</summary>
     private static bool IsPlain(Type type)

@@ -5,11 +5,13 @@ namespace Hairpin.Engine;
 /// <summary>Calls components' methods by name. A receiver that returns a routine's steps is run as a routine.</summary>
 internal static class Messages
 {
-    private const BindingFlags OwnMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnMethods =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<(Type Component, string Message), Receiver[]> Receivers = [];
 
-    public static void Deliver(SceneObject target, string message, object? argument, bool descend, bool receiverRequired, bool includeInactive)
+    public static void Deliver(SceneObject target, string message, object? argument, bool descend,
+        bool receiverRequired, bool includeInactive)
     {
         if (target.IsDestroyed)
             return;

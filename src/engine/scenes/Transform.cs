@@ -166,7 +166,8 @@ public sealed partial class Transform : SceneEntity
         local.Translation = localPosition;
 
         if (Parent?.Fresh is { } parent)
-            (localToWorld, worldRotation, worldScale) = (local * parent.localToWorld, parent.worldRotation * localRotation, parent.worldScale * localScale);
+            (localToWorld, worldRotation, worldScale) =
+                (local * parent.localToWorld, parent.worldRotation * localRotation, parent.worldScale * localScale);
         else
             (localToWorld, worldRotation, worldScale) = (local, localRotation, localScale);
 

@@ -41,7 +41,8 @@ internal readonly record struct Stamp(Texture? Texture, Matrix3x2 ToScreen, Colo
     public void Disc(Rect area, Rect uv)
     {
         const int sides = 64;
-        ScreenVertex middle = Corner(area.Center, uv.Center), from = Corner(area.Center with { Y = area.YMax }, uv.Center with { Y = uv.YMax });
+        ScreenVertex middle = Corner(area.Center, uv.Center);
+        ScreenVertex from = Corner(area.Center with { Y = area.YMax }, uv.Center with { Y = uv.YMax });
         for (int side = 1; side <= sides; side++)
         {
             (float x, float y) = MathF.SinCos(MathF.Tau * side / sides);

@@ -25,7 +25,8 @@ public static class Helper
     }
 
     /// <summary>Writes the time that is left into the format's {0} every real second, as one of the owner's routines.</summary>
-    public static void StartRealtimeCountdown(Component owner, DateTime startTime, int totalMinutes, string format, Label? text, Action? onEnd) =>
+    public static void StartRealtimeCountdown(Component owner, DateTime startTime, int totalMinutes, string format,
+        Label? text, Action? onEnd) =>
         owner.Run(CountDown(TimeSpan.FromMinutes(totalMinutes) - (Clock.Now - startTime), format, text, onEnd));
 
     /// <summary>The direction from the first point to the second in the x-y plane, 0 up to 360.</summary>

@@ -1,6 +1,8 @@
 namespace Hairpin.Plugins;
 
-/// <summary>Holds the two advert networks in use: local ones with nothing to show, unless a host sets others before the first scene.</summary>
+/// <summary>
+/// Holds the two advert networks in use: local ones with nothing to show, unless a host sets others before the first scene.
+/// </summary>
 public static class AdvertNetworks
 {
     public static INetworkA A

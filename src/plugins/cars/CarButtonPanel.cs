@@ -42,7 +42,8 @@ public sealed class CarButtonPanel : Component
     }
 
     internal (float Pedals, float Steer, float Handbrake) Read() =>
-        (Brake.Value > 0f ? -Brake.Value : Gas.Value, SteersByTilt ? Input.Acceleration.X : Right.Value - Left.Value, Handbrake?.Value ?? 0f);
+        (Brake.Value > 0f ? -Brake.Value : Gas.Value,
+            SteersByTilt ? Input.Acceleration.X : Right.Value - Left.Value, Handbrake?.Value ?? 0f);
 
     private void Arrange()
     {

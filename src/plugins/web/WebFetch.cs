@@ -2,7 +2,9 @@ using System.Text;
 
 namespace Hairpin.Plugins;
 
-/// <summary>An HTTP GET that runs in the background, for a routine to poll once a frame. Every failure ends up in <see cref="Error"/>.</summary>
+/// <summary>
+/// An HTTP GET that runs in the background, for a routine to poll once a frame. Every failure ends up in <see cref="Error"/>.
+/// </summary>
 public sealed class WebFetch
 {
     public const int DefaultMostBytes = 8 * 1024 * 1024;
@@ -40,7 +42,8 @@ public sealed class WebFetch
             if (!App.IsWebAddress(address))
                 throw new HttpRequestException($"\"{address}\" is no http or https address.");
 
-            using HttpResponseMessage answer = await Client.Value.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            using HttpResponseMessage answer =
+                await Client.Value.GetAsync(address, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
             Bytes = await ReadBody(answer.EnsureSuccessStatusCode().Content, mostBytes, deadline.Token);
             Progress = 1f;
         }

@@ -111,7 +111,8 @@ public sealed class HandlingTests : EngineTest
         {
             RunFrames();
             tilt = MathF.Max(tilt, MathF.Max(own.Transform.Up.AngleTo(Vector3.Up), rival.Transform.Up.AngleTo(Vector3.Up)));
-            turn = MathF.Max(turn, MathF.Max(own.Transform.Forward.AngleTo(Vector3.Forward), rival.Transform.Forward.AngleTo(Vector3.Forward)));
+            turn = MathF.Max(turn,
+                MathF.Max(own.Transform.Forward.AngleTo(Vector3.Forward), rival.Transform.Forward.AngleTo(Vector3.Forward)));
         }
         Assert.InRange(tilt, 0f, 12f);
         Assert.InRange(turn, 0f, 45f);
@@ -152,7 +153,8 @@ public sealed class HandlingTests : EngineTest
         GameLayers.Install();
         VehicleController vehicle = LoadScene(() =>
         {
-            new SceneObject("Ground").At(0f, -5f, 0f).Add(new BoxCollider { Size = new Vector3(6000f, 10f, 6000f), Surface = Surfaces.Asphalt });
+            new SceneObject("Ground").At(0f, -5f, 0f)
+                .Add(new BoxCollider { Size = new Vector3(6000f, 10f, 6000f), Surface = Surfaces.Asphalt });
             new SceneObject("Input").Add<InputManager>();
 
             // In a time trial every model has the kit's controller.

@@ -113,7 +113,8 @@ public sealed class GearedCarRaceTests : RaceTest
         RunToStart();
         RunSeconds(1f);
 
-        Vector2 leftmost = ((string[])["SteerLeft", "SteerRight"]).Select(name => OnScreen.Middle(OnScreen.Find(name))).MinBy(place => place.X);
+        Vector2 leftmost = ((string[])["SteerLeft", "SteerRight"])
+            .Select(name => OnScreen.Middle(OnScreen.Find(name))).MinBy(place => place.X);
         Assert.Equal(leftHanded == 1, OnScreen.Middle(OnScreen.Find("Accelerate")).X < leftmost.X);
         OnScreen.Hold("Accelerate");
         InputDevices.Touch(1, leftmost);

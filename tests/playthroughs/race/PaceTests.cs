@@ -37,7 +37,8 @@ public sealed class PaceTests : RaceTest
     [Fact]
     public void The_dearer_a_vehicle_the_faster_it_laps()
     {
-        var laps = VehicleCatalogue.All.Select((vehicle, index) => (vehicle.Name, vehicle.Price, Seconds: PlayersLap(index, Expert))).ToList();
+        var laps = VehicleCatalogue.All
+            .Select((vehicle, index) => (vehicle.Name, vehicle.Price, Seconds: PlayersLap(index, Expert))).ToList();
         Assert.All(laps, dear => Assert.DoesNotContain(laps, cheap => cheap.Price < dear.Price && cheap.Seconds <= dear.Seconds));
     }
 

@@ -20,7 +20,8 @@ internal static class KitFitting
     public static WheelCollider AddWheel(Racer racer, WheelModel wheel, float spring, float travel, FrictionCurve sideways)
     {
         float sag = racer.Body.Mass * Gravity / racer.Model.Wheels.Count / spring;
-        SceneObject mount = new SceneObject($"{wheel.Transform.Owner.Name} Collider", racer.Root).At(wheel.Hub + Vector3.Up * (travel - sag));
+        SceneObject mount = new SceneObject($"{wheel.Transform.Owner.Name} Collider", racer.Root)
+            .At(wheel.Hub + Vector3.Up * (travel - sag));
         WheelCollider collider = mount.Add(new WheelCollider
         {
             Radius = wheel.Radius,

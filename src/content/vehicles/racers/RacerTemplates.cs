@@ -33,7 +33,9 @@ public static class RacerTemplates
         return racer.Root;
     });
 
-    /// <summary>Rivals in the same model as the player's, one for each of the other paints. Each is a little slower than the last.</summary>
+    /// <summary>
+    /// Rivals in the same model as the player's, one for each of the other paints. Each is a little slower than the last.
+    /// </summary>
     public static List<SceneObject> Opponents(VehicleInfo vehicle, RaceType raceType, AiDifficulty difficulty) =>
         [.. VehicleCatalogue.RivalPaints(vehicle).Select((paint, place) => DrivesGearedCar(vehicle, raceType)
             ? GearedOpponent(vehicle, paint, difficulty, place)
@@ -43,13 +45,14 @@ public static class RacerTemplates
     private static bool NeedsKit(RaceType raceType) => raceType is RaceType.TimeTrial or RaceType.SpeedTrap or RaceType.Drift;
 
     /// <param name="place">In the pecking order, from 0 for the best.</param>
-    private static SceneObject Opponent(VehicleInfo vehicle, Color paint, RaceType raceType, AiDifficulty difficulty, int place) => Template.Build(() =>
-    {
-        var racer = new Racer(vehicle, paint, RacerTuning.OfRivals(vehicle).ForOpponent(difficulty, place), isPlayer: false);
-        FitKit(racer, raceType);
-        Drivers.SeatOpponent(racer, difficulty, place);
-        return racer.Root;
-    });
+    private static SceneObject Opponent(VehicleInfo vehicle, Color paint, RaceType raceType, AiDifficulty difficulty, int place) =>
+        Template.Build(() =>
+        {
+            var racer = new Racer(vehicle, paint, RacerTuning.OfRivals(vehicle).ForOpponent(difficulty, place), isPlayer: false);
+            FitKit(racer, raceType);
+            Drivers.SeatOpponent(racer, difficulty, place);
+            return racer.Root;
+        });
 
     private static SceneObject GearedOpponent(VehicleInfo vehicle, Color paint, AiDifficulty difficulty, int place) => Template.Build(() =>
     {

@@ -66,7 +66,8 @@ internal readonly struct Cast(Ray ray, float radius, float length, LayerMask mas
         float distance = length;
         bool found = tree.Raycast(origin, direction, ref distance, out Triangle triangle);
         hit = found
-            ? new RayHit(collider, ray.At(distance), triangle.Transformed(collider.Transform.LocalToWorld).NormalTowards(ray.At(-1f)), distance)
+            ? new RayHit(collider, ray.At(distance),
+                triangle.Transformed(collider.Transform.LocalToWorld).NormalTowards(ray.At(-1f)), distance)
             : default;
         return found;
     }

@@ -30,7 +30,8 @@ internal static class PairFinder
             (Entry a, Entry b) = (Entries[first], Entries[second]);
             // Looking back along the step's travel catches a gate that was crossed within it.
             if (ConvexTests.Overlap(b.Collider.Solid, a.Collider.Solid) || a.Travel != b.Travel
-                && !Touches.Has(a.Collider, b.Collider) && ConvexTests.Sweep(b.Collider.Solid, a.Collider.Solid, a.Travel - b.Travel, out _))
+                && !Touches.Has(a.Collider, b.Collider)
+                && ConvexTests.Sweep(b.Collider.Solid, a.Collider.Solid, a.Travel - b.Travel, out _))
             {
                 Touches.Note(a.Collider, b.Collider, isSolid: false);
             }

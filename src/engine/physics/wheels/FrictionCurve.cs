@@ -12,5 +12,6 @@ public readonly record struct FrictionCurve(
         Stiffness * Maths.SmoothStep(ExtremumValue, AsymptoteValue, Maths.InverseLerp(ExtremumSlip, AsymptoteSlip, slip));
 
     /// <summary>Slip for each unit of grip, on the way up a parabola whose top is the extremum.</summary>
-    internal float Give(float slip) => ExtremumSlip / MathF.Max(Stiffness * ExtremumValue * (2f - Maths.Clamp01(slip / ExtremumSlip)), 1e-6f);
+    internal float Give(float slip) =>
+        ExtremumSlip / MathF.Max(Stiffness * ExtremumValue * (2f - Maths.Clamp01(slip / ExtremumSlip)), 1e-6f);
 }

@@ -24,7 +24,8 @@ public sealed class SlideDamper : Component
         Vector3 velocity = Transform.DirectionToLocal(body.Velocity);
         float angle = MathF.Atan2(velocity.X, MathF.Abs(velocity.Z));
         float swing = Maths.Clamp((angle - lastAngle) / Clock.PhysicsStep, -FastestSwing, FastestSwing);
-        body.AddRelativeTorque(Vector3.Up * (Strength * swing * Maths.InverseLerp(SlowSpeed, FullSpeed, velocity.Z)), ForceMode.Acceleration);
+        body.AddRelativeTorque(Vector3.Up * (Strength * swing * Maths.InverseLerp(SlowSpeed, FullSpeed, velocity.Z)),
+            ForceMode.Acceleration);
         lastAngle = angle;
     }
 }

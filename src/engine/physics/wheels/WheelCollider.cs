@@ -4,7 +4,8 @@ namespace Hairpin.Engine;
 /// What a wheel stands on; all zero in the air. Forward slip is positive when the wheel spins faster than it rolls, and -1 when
 /// it is locked; sideways slip is the sine of the angle by which the wheel slides to its right. Both fade out at walking pace.
 /// </summary>
-public readonly record struct WheelHit(Collider? Collider, Vector3 Point, Vector3 Normal, float ForwardSlip, float SidewaysSlip, float Load);
+public readonly record struct WheelHit(Collider? Collider, Vector3 Point, Vector3 Normal,
+    float ForwardSlip, float SidewaysSlip, float Load);
 
 /// <summary>
 /// A sprung, driven, braked and steered wheel of the body above it. Its hub hangs below its object, from there down to

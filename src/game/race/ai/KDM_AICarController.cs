@@ -121,7 +121,8 @@ public sealed partial class KDM_AICarController : Component
         _ => null,
     };
 
-    private void Obey(CarBrakeZone? zone) => (obeyedZone, inBrakeZone, maximumSpeedInBrakeZone) = (zone, zone is not null, zone?.TargetSpeed ?? 0f);
+    private void Obey(CarBrakeZone? zone) =>
+        (obeyedZone, inBrakeZone, maximumSpeedInBrakeZone) = (zone, zone is not null, zone?.TargetSpeed ?? 0f);
 
     private void Navigation()
     {

@@ -22,7 +22,9 @@ public sealed partial class Hux_GameController : Component
     /// <summary>The layout that is played, counted from 1.</summary>
     public int currentLevel;
 
-    /// <summary>Takes the five settings below instead of the menu's. Level and vehicle count from 1; the racers include the player.</summary>
+    /// <summary>
+    /// Takes the five settings below instead of the menu's. Level and vehicle count from 1; the racers include the player.
+    /// </summary>
     public bool isDebug;
 
     public GameMode currentMode = GameMode.FREE;

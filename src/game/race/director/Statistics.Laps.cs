@@ -151,7 +151,8 @@ public sealed partial class Statistics
     }
 
     /// <summary>At the line it is the first, but the last racer left in an elimination finishes anywhere.</summary>
-    private int NearestNode() => path.Count == 0 ? 0 : path.Index().MinBy(node => Vector3.Distance(node.Item.Position, Transform.Position)).Index;
+    private int NearestNode() =>
+        path.Count == 0 ? 0 : path.Index().MinBy(node => Vector3.Distance(node.Item.Position, Transform.Position)).Index;
 
     private void CountTowardsFinish()
     {

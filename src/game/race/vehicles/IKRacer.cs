@@ -72,7 +72,8 @@ public sealed class IKRacer : Component, IIkPass
     }
 
     /// <summary>As far as the shorter of the two hands goes.</summary>
-    private static IEnumerable<(Transform, Transform)> Paired(Transform hand, Transform reference) => hand.Descendants().Zip(reference.Descendants());
+    private static IEnumerable<(Transform, Transform)> Paired(Transform hand, Transform reference) =>
+        hand.Descendants().Zip(reference.Descendants());
 
     private static void PinPair(Limb first, Transform? firstTarget, Limb second, Transform? secondTarget)
     {

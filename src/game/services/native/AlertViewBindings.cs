@@ -15,5 +15,6 @@ public static class AlertViewBindings
         Open(title, message, button, otherButtons, pause ? 1 : 0);
 
     private static void Open(string title, string message, string button, string[]? otherButtons, object pause) =>
-        NativeBridge.Call("com.brontal.AlertDialogBindings", "open", title, message, button, otherButtons, otherButtons?.Length ?? 0, pause);
+        NativeBridge.Call("com.brontal.AlertDialogBindings", "open",
+            title, message, button, otherButtons, otherButtons?.Length ?? 0, pause);
 }

@@ -31,5 +31,6 @@ public static class AnalyticsAgentBinding
         NativeBridge.Call(NativeClass, "endTimedEvent", eventName, map);
     }
 
-    private static INativeHandle MapOf(IReadOnlyDictionary<string, string> pairs) => NativeBridge.CreateMap("java.util.HashMap", "put", pairs);
+    private static INativeHandle MapOf(IReadOnlyDictionary<string, string> pairs) =>
+        NativeBridge.CreateMap("java.util.HashMap", "put", pairs);
 }

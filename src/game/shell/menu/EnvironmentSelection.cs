@@ -54,7 +54,9 @@ public sealed class EnvironmentSelection : Component
     public void UpdateCoins() => availableCoinsText?.Text = $"{SaveData.Instance.Coins}";
 }
 
-/// <summary>One environment on offer. Its button has the children "Lock" and "Description", and an animator that runs while it is chosen.</summary>
+/// <summary>
+/// One environment on offer. Its button has the children "Lock" and "Description", and an animator that runs while it is chosen.
+/// </summary>
 public struct GameplayEnvironment
 {
     public EnvironmentEnum environmentType;

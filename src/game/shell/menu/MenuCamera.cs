@@ -1,6 +1,8 @@
 namespace Quarl;
 
-/// <summary>Orbits the showroom's vehicle, trailing behind the angles and the distance that the player asks for. Angles are in degrees.</summary>
+/// <summary>
+/// Orbits the showroom's vehicle, trailing behind the angles and the distance that the player asks for. Angles are in degrees.
+/// </summary>
 public sealed class MenuCamera : Component
 {
     private const float DragScale = 0.02f;

@@ -75,7 +75,9 @@ public sealed partial class MenuManager
         }
     }
 
-    /// <summary>Fits the save record to the scene's vehicles and rims, of which there may be more or fewer than when it was written.</summary>
+    /// <summary>
+    /// Fits the save record to the scene's vehicles and rims, of which there may be more or fewer than when it was written.
+    /// </summary>
     private void SetUpRims()
     {
         while (StoredCustomizations.Count < menuVehicles.Length)

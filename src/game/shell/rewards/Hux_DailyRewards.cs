@@ -4,7 +4,9 @@ using Quarl;
 
 namespace Hairpin.Game;
 
-/// <summary>A schedule of rewards, of which the next can be claimed once a day has passed. It belongs on an object that stays active.</summary>
+/// <summary>
+/// A schedule of rewards, of which the next can be claimed once a day has passed. It belongs on an object that stays active.
+/// </summary>
 public sealed class Hux_DailyRewards : Component
 {
     private const int MinutesBetweenRewards = 24 * 60;
@@ -108,7 +110,8 @@ public sealed class Hux_DailyRewards : Component
         OnRewardClaim?.Invoke();
     }
 
-    private static T? Part<T>(SceneObject? parent, string name) where T : class => parent.Exists() ? Helper.FindChild(parent, name)?.Get<T>() : null;
+    private static T? Part<T>(SceneObject? parent, string name) where T : class =>
+        parent.Exists() ? Helper.FindChild(parent, name)?.Get<T>() : null;
 
     private static string Describe(in Hux_RewardItem reward) => reward.rewardType == RewardType.COINS
         ? $"{reward.rewardAmount} {Localisation.Translate(reward.rewardName)}"
@@ -129,7 +132,8 @@ public sealed class Hux_DailyRewards : Component
 
     private void SaveSchedule()
     {
-        Saved.rewards = [.. rewards.Select(reward => new Hux_DailyRewardSaveableAttributes { name = reward.day, isClaimed = reward.claimed })];
+        Saved.rewards =
+            [.. rewards.Select(reward => new Hux_DailyRewardSaveableAttributes { name = reward.day, isClaimed = reward.claimed })];
         Hux_SaveLoad.SaveProgress();
     }
 
