@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Hairpin.Tests.Simulated;
 
 public sealed class BodyTests : PhysicsTest
@@ -145,19 +147,34 @@ public sealed class BodyTests : PhysicsTest
     }
 
     [Fact]
-    public void The_same_start_gives_the_same_run()
+    public void The_same_start_gives_the_same_run_also_in_another_process()
     {
-        Assert.Equal(Pile(), Pile());
+        string run = Pile();
+        Assert.Equal(run, Pile());
+        Assert.Equal(run, PileInAnotherProcess());
+    }
 
-        Vector3[] Pile()
+    /// <summary>Drops boxes onto each other, and gives their final poses to the last bit.</summary>
+    internal string Pile()
+    {
+        StartEngine();
+        Ground();
+        Body[] boxes = [.. Enumerable.Range(0, 24)
+            .Select(i => Thrown(CarShape(), new Vector3(i % 3 * 0.7f, 1f + 1.5f * i, i % 4), gravity: true))];
+        RunSeconds(4f);
+        Assert.All(boxes, box => Assert.True(box.Position.Y > 0.4f, $"{box.Position}"));
+        return string.Join(' ', boxes.Select(box => $"{box.Position} {box.Transform.Rotation}"));
+    }
+
+    private static string PileInAnotherProcess()
+    {
+        string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        using Process run = Process.Start(new ProcessStartInfo(dotnet, [typeof(Program).Assembly.Location, nameof(Pile)])
         {
-            StartEngine();
-            Ground();
-            Body[] boxes = [.. Enumerable.Range(0, 12)
-                .Select(i => Thrown(CarShape(), new Vector3(i % 3 * 0.7f, 1f + 1.5f * i, i % 4), gravity: true))];
-            RunSeconds(4f);
-            Assert.All(boxes, box => Assert.True(box.Position.Y > 0.4f));
-            return [.. boxes.Select(box => box.Position)];
-        }
+            RedirectStandardOutput = true,
+        }) ?? throw new InvalidOperationException("The second process did not start.");
+        string output = run.StandardOutput.ReadToEnd();
+        Assert.True(run.WaitForExit(TimeSpan.FromMinutes(2)) && run.ExitCode == 0, "The second process failed.");
+        return output;
     }
 }
