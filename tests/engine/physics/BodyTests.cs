@@ -27,6 +27,18 @@ public sealed class BodyTests : PhysicsTest
         Assert.Equal(later, body.Velocity.X, 1e-4f);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 10f, 0f)]
+    [InlineData(2f, 0f, 5f, 0f)]
+    [InlineData(5f, 0f, 0f, 0f)]
+    [InlineData(1f, 3f, 4.013f, 6.336f)] // Three quarters of the strength, from 3 m lower down.
+    public void An_explosion_weakens_with_the_distance_to_the_nearest_side_and_may_lift(float gap, float lift, float away, float up)
+    {
+        Body body = Thrown(CarShape(), default);
+        body.AddExplosion(10f, Vector3.Left * (0.9f + gap), radius: 4f, lift, ForceMode.VelocityChange);
+        Near.Equal(new Vector3(away, up, 0f), body.Velocity, 1e-3f);
+    }
+
     [Fact]
     public void Inertia_follows_the_colliders_and_the_mass_until_it_is_set()
     {
