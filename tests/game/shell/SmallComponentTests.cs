@@ -80,6 +80,26 @@ public sealed class SmallComponentTests : EngineTest
     }
 
     [Fact]
+    public void A_picker_shows_one_of_its_group_and_draws_anew_once_an_interval_however_often_it_is_enabled()
+    {
+        var counts = new int[3];
+        RandomObjectActivator picker = LoadScene(() =>
+        {
+            var group = new SceneObject("Group");
+            SceneObject[] members = [.. counts.Select((_, i) => new SceneObject($"{i}", group))];
+            foreach ((int i, SceneObject member) in members.Index())
+                member.Add(new Shown(() => counts[i]++));
+            return group.Add(new RandomObjectActivator { objects = members, refreshRandom = true, refreshIntervalInSeconds = 2f });
+        });
+        Array.Clear(counts);
+        picker.Enabled = false;
+        picker.Enabled = true;
+        RunSeconds(4.1f);
+        Assert.Equal(3, counts.Sum());
+        Assert.Single(picker.objects, member => member.ActiveSelf);
+    }
+
+    [Fact]
     public void A_rotator_wraps_its_own_angle_and_keeps_the_others()
     {
         ObjectRotator rotator = Add(new ObjectRotator { RotateAxis = ObjectRotator.Axis.Y, RotarSpeed = 400f });
@@ -154,6 +174,12 @@ public sealed class SmallComponentTests : EngineTest
     }
 
     private T Add<T>(T component) where T : Component => LoadScene(() => new SceneObject("Holder").Add(component));
+
+    /// <summary>Counts the times that its object is shown.</summary>
+    private sealed class Shown(Action count) : Component
+    {
+        protected override void OnEnable() => count();
+    }
 
     private sealed class Device(DeviceAbilities abilities) : GraphicsDevice
     {
