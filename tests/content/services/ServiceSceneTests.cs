@@ -41,8 +41,10 @@ public sealed class ServiceSceneTests : EngineTest
         OnScreen.Click("LOOK FOR A VIDEO");
         OnScreen.Click("INTERSTITIAL");
         OnScreen.Click("BANNER");
+        OnScreen.Click("RUN OUT OF NITRO");
         RunSeconds(6f);
         Assert.DoesNotContain(OnScreen.Texts(), text => text.Contains("WATCH") || text.Contains("PLACEHOLDER"));
+        OnScreen.Click("NOT NOW");
     }
 
     [Fact]

@@ -81,6 +81,7 @@ public sealed class PoolTests : EngineTest
         sparks.RegisterPrefab(original);
         Assert.Throws<ArgumentException>(() => sparks.RegisterPrefab(original));
         Assert.NotNull(sparks.Instantiate(original));
+        Assert.Equal(1u, sparks.RegisterPrefab(Prefab("Other")));
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public static partial class ServicesSample
             .Require<BikeControl>();
         SceneObject dialog = card.AddGroup("Dialog", Spot.Fill());
         NitroRewardOfferwall offer = card.Add(new NitroRewardOfferwall { OfferWallDialog = dialog, player = bike });
-        dialog.AddGoldButton("WATCH FOR NITRO", Row(1), offer.ShowRewardedVideo, Icons.Video);
+        Button watch = dialog.AddGoldButton("WATCH FOR NITRO", Row(1), offer.ShowRewardedVideo, Icons.Video);
         dialog.AddButton("NOT NOW", Row(2), offer.CancelRewardedVideo);
         dialog.Hidden().Add(new EnableDisableEventHandler
         {
@@ -62,6 +62,9 @@ public static partial class ServicesSample
         card.AddButton("RUN OUT OF NITRO", Row(0), () =>
         {
             (bike.powerShift, Clock.TimeScale) = (0f, 0f);
+
+            // The offer itself is made with or without a video, so the button that would ask in vain is left out here.
+            watch.Owner.SetActive(MyAdsManager.Instance?.IsRewardedVideoesAvailable() == true);
             dialog.SetActive(true);
         });
         AddStatus(card, () => $"Nitro: {bike.powerShift}\nTime scale: {Clock.TimeScale}");

@@ -106,8 +106,13 @@ public sealed class PoolCollection<T> : IShared where T : IntrusiveListNode<T>, 
         if (IsNull)
             throw new InvalidOperationException("The collection has not been initialised.");
 
+        // Checked before an id is taken, so that a failed registration uses none up.
+        string name = source.Owner.Name;
+        if (idsByName.ContainsKey(name))
+            throw new ArgumentException($"An original named \"{name}\" is already registered.", nameof(source));
+
         uint id = GetNextID();
-        idsByName.Add(source.Owner.Name, id);
+        idsByName.Add(name, id);
         source.OriginalID = id;
         var pool = new Pool<T>(source, isAPrefab, poolSize);
         poolsByID[id] = pool;
