@@ -26,13 +26,15 @@ public static class Hux_SaveLoad
     public static string HashGenerator(string saveContent) =>
         Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(saveContent)));
 
-    public static void SaveProgress()
+    /// <summary>False when the file was not written; the reason is in the log.</summary>
+    public static bool SaveProgress()
     {
         SaveData.Instance.hashOfSaveData = HashGenerator(SaveObjectJSON());
-        if (isFileOutOfReach)
-            Log.Warning($"Progress is not saved, since {GetSavePath()} could not be loaded.");
-        else
-            Files.TryReplace(FileName, SaveFormat.Write(SaveData.Instance));
+        if (!isFileOutOfReach)
+            return Files.TryReplace(FileName, SaveFormat.Write(SaveData.Instance));
+
+        Log.Warning($"Progress is not saved, since {GetSavePath()} could not be loaded.");
+        return false;
     }
 
     /// <summary>For the boot guard, <see cref="GameManager.LoadSaveOnce"/>.</summary>
@@ -41,8 +43,9 @@ public static class Hux_SaveLoad
         isFileOutOfReach = false;
         if (!Files.Exists(FileName))
         {
-            Log.Info($"New Game Creation Successful --> {GetSavePath()}");
-            SaveProgress();
+            // A folder that refuses the first save has its own error, and is no success.
+            if (SaveProgress())
+                Log.Info($"New Game Creation Successful --> {GetSavePath()}");
             return;
         }
 

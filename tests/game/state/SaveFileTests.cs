@@ -94,6 +94,18 @@ public sealed class SaveFileTests : EngineTest
     }
 
     [Fact]
+    public void A_new_game_that_cannot_be_written_is_not_reported_as_created()
+    {
+        Directory.CreateDirectory(Path + ".tmp");
+
+        GameManager.LoadSaveOnce();
+
+        ExpectError("Could not write");
+        Assert.DoesNotContain(LogLines, line => line.StartsWith("New Game Creation Successful"));
+        Assert.False(File.Exists(Path));
+    }
+
+    [Fact]
     public void A_save_never_writes_into_the_old_file_so_a_crash_cannot_tear_it()
     {
         SaveSomeProgress();
