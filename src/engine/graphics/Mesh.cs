@@ -33,8 +33,6 @@ public sealed class Mesh(string name = "") : IShared
     /// <summary>Texture coordinates, with v up.</summary>
     public Vector2[] Uvs { get; set => field = Changed(value); } = [];
 
-    public Vector2[] SecondUvs { get; set => field = Changed(value); } = [];
-
     /// <summary>Reads a copy of all sub-meshes' indices; setting it leaves one sub-mesh.</summary>
     public int[] Triangles
     {
@@ -105,7 +103,7 @@ public sealed class Mesh(string name = "") : IShared
 
     public void Clear()
     {
-        (Positions, Normals, Tangents, Colors, Uvs, SecondUvs) = ([], [], [], [], [], []);
+        (Positions, Normals, Tangents, Colors, Uvs) = ([], [], [], [], []);
         Triangles = [];
     }
 
@@ -118,7 +116,6 @@ public sealed class Mesh(string name = "") : IShared
             Tangents = [.. Tangents],
             Colors = [.. Colors],
             Uvs = [.. Uvs],
-            SecondUvs = [.. SecondUvs],
         };
         for (int i = 0; i < subMeshes.Count; i++)
             copy.SetTriangles(i, subMeshes[i].ToArray());

@@ -13,7 +13,6 @@ public sealed partial class Transform : SceneEntity
     private Quaternion worldRotation;
     private Vector3 worldScale;
     private int version;
-    private int acknowledgedVersion;
 
     internal Transform(SceneObject owner, Transform? parent)
     {
@@ -84,12 +83,6 @@ public sealed partial class Transform : SceneEntity
     /// <summary>Differs from an earlier reading when this transform or an ancestor has moved since. Never 0.</summary>
     public int Version => Fresh.version;
 
-    /// <summary>True at first and after every move, an ancestor's included, until it is set to false.</summary>
-    public bool HasChanged
-    {
-        get => Version != acknowledgedVersion;
-        set => acknowledgedVersion = value ? 0 : Version;
-    }
 
     private Transform Fresh
     {

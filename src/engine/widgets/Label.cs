@@ -30,9 +30,6 @@ public sealed class Label : Visual
     public float LineSpacing { get; set; } = 1f;
     public bool Wrap { get; set; }
 
-    /// <summary>Makes a text smaller that would not stay within the rectangle.</summary>
-    public bool ShrinkToFit { get; set; } = true;
-
     /// <summary>False shows tags as they are written, as for a text that the player typed.</summary>
     public bool ObeyTags { get; set; } = true;
 
@@ -94,7 +91,7 @@ public sealed class Label : Visual
             ObeyTags = ObeyTags,
             Wrap = Wrap,
             Box = area.Size,
-            SmallestScale = ShrinkToFit ? SmallestScale : 1f,
+            SmallestScale = SmallestScale,
         });
         return layout;
     }

@@ -14,9 +14,9 @@ public sealed class TransformTests : EngineTest
         Near.Equal(Vector3.Forward, child.Forward);
         Near.Equal(Vector3.One, child.WorldScale);
 
-        child.HasChanged = false;
+        int before = child.Version;
         parent.MoveLocally(Vector3.Forward);
-        Assert.True(child.HasChanged);
+        Assert.NotEqual(before, child.Version);
         Near.Equal(new Vector3(15f, 0f, 0f), child.Position);
     }
 
