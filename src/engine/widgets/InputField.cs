@@ -14,9 +14,6 @@ public sealed class InputField : Control
     [Transient] private int caret;
     [Transient] private float caretMovedAt;
 
-    /// <summary>Raised for a change from code as well, but only if the text differs.</summary>
-    public event Action<string>? Changed;
-
     /// <summary>
     /// Raised on Enter, on a click elsewhere, when the field is hidden, and on Escape, which first puts the old text back.
     /// </summary>
@@ -33,7 +30,6 @@ public sealed class InputField : Control
             field = value;
             caret = Math.Min(caret, value.Length);
             Show();
-            Changed?.Invoke(value);
         }
     } = "";
 

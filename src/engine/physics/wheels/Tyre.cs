@@ -146,7 +146,7 @@ internal sealed class Tyre
 
     private void Carry(WheelCollider wheel, ref Chassis chassis)
     {
-        float squeeze = wheel.SuspensionDistance * (1f - wheel.TargetPosition) - Drop;
+        float squeeze = wheel.SuspensionDistance - Drop;
         float resistance = Step * (wheel.Damper + wheel.Spring * Step);
         float missing = Step * wheel.Spring * squeeze - resistance * Speed(chassis, springLever) - springImpulse;
         float change = MathF.Max(missing / (1f + resistance * springLever.Yield), -springImpulse);

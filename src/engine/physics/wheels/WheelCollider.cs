@@ -28,9 +28,6 @@ public sealed class WheelCollider : Component
     /// <summary>Newton seconds a metre.</summary>
     public float Damper { get; set; } = 4500f;
 
-    /// <summary>Where the spring is slack, from 0 for fully extended to 1 for fully compressed.</summary>
-    public float TargetPosition { get; set; }
-
     /// <summary>Newton metres that resist each radian a second of spin.</summary>
     public float DampingRate { get; set; } = 0.25f;
 
