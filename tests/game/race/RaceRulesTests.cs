@@ -59,6 +59,14 @@ public sealed class RaceRulesTests : SquareRace
         Assert.Equal([Player, Racers[2], leader], Standings.racerRanks.Select(row => row.Stats));
         Assert.Equal((1, 2, 2), (Player.rank, Racers[2].rank, Standings.currentRacers));
         Assert.Same(Racers[2], GetLastPlace());
+
+        // The leader who went out is still ranked first, but the result table puts it last.
+        Hud.raceResults = [.. Enumerable.Range(0, 3).Select(_ => new RaceUI.RacerInfoUI { position = NewLabel(), totalTime = NewLabel() })];
+        Carry(Player, PastTheLine);
+        RunUntil(() => Race.raceState == RaceState.Complete);
+        RunFrames();
+        Assert.Equal(["1", "2", "3"], Hud.raceResults.Select(row => row.position?.Text));
+        Assert.Equal("Knocked Out", Hud.raceResults[2].totalTime?.Text);
     }
 
     [Fact]
@@ -205,4 +213,6 @@ public sealed class RaceRulesTests : SquareRace
         scorer.drifting = true;
         return scorer;
     }
+
+    private static Label NewLabel() => new SceneObject("Text").Add<Label>();
 }

@@ -59,7 +59,9 @@ public sealed partial class RaceUI
         for (int i = 0; i < ranked.Length; i++)
         {
             (RacerInfoUI row, Statistics racer) = (raceResults[i], ranked[i].Stats);
-            row.position.Show($"{racer.rank}");
+
+            // Whoever is out keeps the rank it last held, which a racer still in the race has taken since.
+            row.position.Show($"{(racer.knockedOut ? i + 1 : racer.rank)}");
             ShowName(row.name, ranked[i]);
             row.vehicleName?.Text = racer.racerDetails.vehicleName;
             row.bestLapTime?.Text = OrDashes(racer.bestLapTime);
