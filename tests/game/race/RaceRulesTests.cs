@@ -83,6 +83,18 @@ public sealed class RaceRulesTests : SquareRace
     }
 
     [Fact]
+    public void The_last_racer_left_in_an_elimination_wins_without_having_reached_the_line()
+    {
+        Start(RaceType.Elimination, racers: 2);
+
+        Race.eliminationCounter = 0.1f;
+        RunSeconds(1f);
+
+        Assert.Equal((true, true, 1), (Racers[1].knockedOut, Player.finishedRace, Game.playerRank));
+        Assert.Null(Player.referenceFinishPoint);
+    }
+
+    [Fact]
     public void A_racer_on_its_roof_is_put_back_on_the_route_and_is_passed_through_for_a_while()
     {
         Layer.Define(7, RaceTags.PassThroughLayer);
