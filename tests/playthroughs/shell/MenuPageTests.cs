@@ -59,6 +59,9 @@ public sealed class MenuPageTests : MenuTest
         foreach (string[] route in Routes)
         {
             Click(route);
+
+            // The key hints say what Escape does: it quits only from the main page itself.
+            Assert.Equal(route.Length > 0, OnScreen.Texts().Contains("BACK"));
             check();
             Press([.. route.Select(_ => Key.Escape)]);
             Assert.Equal((MenuManager.State.Main, 0), (Menu.state, OpenDialogs.Count));

@@ -17,7 +17,8 @@ internal static class MainPage
         (GameMode.ENDLESS, "ENDLESS", "Dodge the traffic, grab the coins", Icons.Endless),
     ];
 
-    public static void Build(SceneObject canvas, MenuManager menu, Hux_DailyRewards daily, SceneObject languageDialog)
+    /// <param name="dialogs">The group whose children are the dialogs that may open over the page.</param>
+    public static void Build(SceneObject canvas, MenuManager menu, Hux_DailyRewards daily, SceneObject languageDialog, SceneObject dialogs)
     {
         Panel page = canvas.AddPage("Main").Hidden();
         page.AddShade(Alignment.Left, 620f);
@@ -33,8 +34,28 @@ internal static class MainPage
 
         AddIdentity(page, menu, languageDialog);
         page.AnimateEntrance([.. modes, extras, AddNextRace(page, menu)]);
-        page.AddKeyHints([("↑ ↓", "MOVE"), ("ENTER", "SELECT"), ("ESC", "QUIT")]);
+        AddKeyHints(page, dialogs);
         menu.mainPanel = page.Owner;
+    }
+
+    /// <summary>Escape quits from this page, but only closes a dialog that is open over it.</summary>
+    private static void AddKeyHints(Panel page, SceneObject dialogs)
+    {
+        ShownWhile.Group(page, "Page keys", () => !IsAnyOpen(dialogs))
+            .AddKeyHints([("↑ ↓", "MOVE"), ("ENTER", "SELECT"), ("ESC", "QUIT")]);
+        ShownWhile.Group(page, "Dialog keys", () => IsAnyOpen(dialogs))
+            .AddKeyHints([("← → ↑ ↓", "MOVE"), ("ENTER", "SELECT"), ("ESC", "BACK")]);
+    }
+
+    private static bool IsAnyOpen(SceneObject dialogs)
+    {
+        IReadOnlyList<Transform> children = dialogs.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (children[i].Owner.ActiveSelf)
+                return true;
+        }
+        return false;
     }
 
     private static Button AddMode(SceneObject column, MenuManager menu, int row)

@@ -30,7 +30,7 @@ internal static class MenuScreens
         WelcomeDialog.Build(dialogs, menu);
         PromptDialog.Build(dialogs, menu);
 
-        MainPage.Build(pages, menu, daily, language);
+        MainPage.Build(pages, menu, daily, language, dialogs);
         VehiclePage.Build(pages, menu, goOn: () => (GameManager.Instance.currentGameMode switch
         {
             GameMode.FREE => MenuUi.Opening(freeRace),
