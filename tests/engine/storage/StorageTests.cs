@@ -43,6 +43,24 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(text, File.ReadAllText(PreferencePath + ".unreadable"));
     }
 
+    [Fact]
+    public void A_preference_file_that_cannot_be_read_is_left_as_it_is()
+    {
+        Preferences.SetInt("coins", 70);
+        Preferences.Save();
+        using (File.Open(PreferencePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            StartEngine();
+            Preferences.SetInt("coins", 1);
+            Preferences.Save();
+        }
+        ExpectError("Could not read");
+
+        StartEngine();
+        Assert.Equal(70, Preferences.GetInt("coins"));
+        Assert.False(File.Exists(PreferencePath + ".unreadable"));
+    }
+
     [Theory]
     [InlineData("\"bad\": 1", "\"bad\": 99999999999")]
     [InlineData("\"bad\": 1,", "\"bad\": 1 \0\0")]
