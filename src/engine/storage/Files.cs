@@ -50,6 +50,9 @@ public static class Files
             }
             catch (Exception fault) when (IsDiskFault(fault))
             {
+                // On a full disk a torn draft would hold the room that the next write needs.
+                TryDeleteDraft(draft);
+
                 // A full disk fails every write: say so once, until one succeeds again.
                 if (failingFolder != DataFolder)
                     Log.Error($"Could not write {path}: {fault.Message}");
@@ -92,6 +95,18 @@ public static class Files
         {
             Log.Error($"Could not set {PathOf(name)} aside: {fault.Message}");
             return false;
+        }
+    }
+
+    private static void TryDeleteDraft(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception fault) when (IsDiskFault(fault))
+        {
+            // What could not be written may not be deletable either, and the next write replaces it.
         }
     }
 

@@ -103,6 +103,16 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(3, Preferences.GetInt("coins"));
     }
 
+    [Fact]
+    public void A_write_that_fails_leaves_no_draft_to_fill_the_disk()
+    {
+        Directory.CreateDirectory(Path.Combine(PreferencePath, "in the way"));
+        Preferences.SetInt("coins", 1);
+        Preferences.Save();
+        ExpectError("Could not write");
+        Assert.False(File.Exists(PreferencePath + ".tmp"));
+    }
+
     [Theory]
     [InlineData("https://example.org/a?b=c", true)]
     [InlineData("file:///etc/passwd", false)]
