@@ -78,7 +78,10 @@ public static class Files
         }
     }
 
-    /// <summary>Renames a file that makes no sense to "name.unreadable", numbered if need be, so that nothing overwrites it.</summary>
+    /// <summary>
+    /// Copies a file that makes no sense to "name.unreadable", numbered if need be, so that nothing overwrites it. The file
+    /// itself stays until the caller replaces it, so that a crash or a full disk in between leaves it to be read again.
+    /// </summary>
     public static bool TrySetAside(string name)
     {
         string aside = $"{name}.unreadable";
@@ -87,12 +90,13 @@ public static class Files
 
         try
         {
-            File.Move(PathOf(name), PathOf(aside));
+            File.Copy(PathOf(name), PathOf(aside));
             Log.Warning($"{name} could not be understood and is kept as {aside}.");
             return true;
         }
         catch (Exception fault) when (IsDiskFault(fault))
         {
+            TryDeleteDraft(PathOf(aside));
             Log.Error($"Could not set {PathOf(name)} aside: {fault.Message}");
             return false;
         }
@@ -106,7 +110,7 @@ public static class Files
         }
         catch (Exception fault) when (IsDiskFault(fault))
         {
-            // What could not be written may not be deletable either, and the next write replaces it.
+            // What could not be written may not be deletable either; a later attempt takes it up.
         }
     }
 

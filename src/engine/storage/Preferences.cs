@@ -76,9 +76,10 @@ public static class Preferences
             return;
         }
 
-        // The coins and everything bought are in this file, and one slip of a hand must not cost them all.
+        // The coins and everything bought are in this file, and one slip of a hand must not cost them all. What is left is
+        // written even when it is nothing, or the damaged file would be copied aside again at every start.
         values = PreferenceFile.Salvage(text);
-        (mayWrite, hasChanges) = (Files.TrySetAside(FileName), values.Count > 0);
+        (mayWrite, hasChanges) = (Files.TrySetAside(FileName), true);
         Save();
     }
 

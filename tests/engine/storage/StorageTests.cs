@@ -85,6 +85,22 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
+    public void A_damaged_preference_file_is_kept_until_what_was_salvaged_from_it_is_on_the_disk()
+    {
+        Preferences.SetInt("coins", 70);
+        Preferences.Save();
+        File.AppendAllText(PreferencePath, ",");
+        Directory.CreateDirectory(PreferencePath + ".tmp");
+
+        // As a full disk would, the obstacle fails every write of both runs.
+        StartEngine();
+        StartEngine();
+
+        ExpectError("Could not write");
+        Assert.Equal(70, Preferences.GetInt("coins"));
+    }
+
+    [Fact]
     public void A_disk_that_refuses_is_reported_once_keeps_the_old_file_and_is_tried_again()
     {
         Preferences.SetInt("coins", 1);
