@@ -24,6 +24,8 @@ internal sealed class RoundTripSoak : SoakBenchmark
 
             figures.Add(($"soak.trips.managed_mb.{made}", GC.GetTotalMemory(forceFullCollection: true) / 1e6));
             figures.Add(($"soak.trips.resident_mb.{made}", Environment.WorkingSet / 1e6));
+            figures.Add(($"soak.trips.menu_objects.{made}", RoundTrips.Census.Objects));
+            figures.Add(($"soak.trips.sound_sources.{made}", RoundTrips.Census.Sounds));
             if (OperatingSystem.IsLinux())
                 figures.Add(($"soak.trips.graphics_objects.{made}", CountGraphicsObjects()));
         });

@@ -50,6 +50,9 @@ public static class Files
             }
             catch (Exception fault) when (IsDiskFault(fault))
             {
+                // On a full disk a torn draft would hold the room that the next write needs.
+                TryDeleteDraft(draft);
+
                 // A full disk fails every write: say so once, until one succeeds again.
                 if (failingFolder != DataFolder)
                     Log.Error($"Could not write {path}: {fault.Message}");
@@ -75,7 +78,10 @@ public static class Files
         }
     }
 
-    /// <summary>Renames a file that makes no sense to "name.unreadable", numbered if need be, so that nothing overwrites it.</summary>
+    /// <summary>
+    /// Copies a file that makes no sense to "name.unreadable", numbered if need be, so that nothing overwrites it. The file
+    /// itself stays until the caller replaces it, so that a crash or a full disk in between leaves it to be read again.
+    /// </summary>
     public static bool TrySetAside(string name)
     {
         string aside = $"{name}.unreadable";
@@ -84,14 +90,27 @@ public static class Files
 
         try
         {
-            File.Move(PathOf(name), PathOf(aside));
+            File.Copy(PathOf(name), PathOf(aside));
             Log.Warning($"{name} could not be understood and is kept as {aside}.");
             return true;
         }
         catch (Exception fault) when (IsDiskFault(fault))
         {
+            TryDeleteDraft(PathOf(aside));
             Log.Error($"Could not set {PathOf(name)} aside: {fault.Message}");
             return false;
+        }
+    }
+
+    private static void TryDeleteDraft(string draft)
+    {
+        try
+        {
+            File.Delete(draft);
+        }
+        catch (Exception fault) when (IsDiskFault(fault))
+        {
+            // What could not be written may not be deletable either; a later attempt takes it up.
         }
     }
 

@@ -15,7 +15,7 @@ public static class Preferences
     private static bool hasChanges;
     private static bool lastWriteFailed;
 
-    /// <summary>False while a file that could be neither read nor set aside is in the way.</summary>
+    /// <summary>False while a file that could not be read, or not be set aside, is in the way.</summary>
     private static bool mayWrite;
 
     public static bool Has(string key) => values.ContainsKey(key);
@@ -64,15 +64,22 @@ public static class Preferences
         if (!Files.Exists(FileName))
             return;
 
-        if (Files.TryRead(FileName, out string? text) && PreferenceFile.Parse(text) is { } stored)
+        // A file that could not be read may be sound, and writing over it would lose whatever it holds.
+        if (!Files.TryRead(FileName, out string? text))
+        {
+            mayWrite = false;
+            return;
+        }
+        if (PreferenceFile.Parse(text) is { } stored)
         {
             values = stored;
             return;
         }
 
-        // The coins and everything bought are in this file, and one slip of a hand must not cost them all.
-        values = PreferenceFile.Salvage(text ?? "");
-        (mayWrite, hasChanges) = (Files.TrySetAside(FileName), values.Count > 0);
+        // The coins and everything bought are in this file, and one slip of a hand must not cost them all. What is left is
+        // written even when it is nothing, or the damaged file would be copied aside again at every start.
+        values = PreferenceFile.Salvage(text);
+        (mayWrite, hasChanges) = (Files.TrySetAside(FileName), true);
         Save();
     }
 

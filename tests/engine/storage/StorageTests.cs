@@ -43,6 +43,24 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(text, File.ReadAllText(PreferencePath + ".unreadable"));
     }
 
+    [Fact]
+    public void A_preference_file_that_cannot_be_read_is_left_as_it_is()
+    {
+        Preferences.SetInt("coins", 70);
+        Preferences.Save();
+        using (File.Open(PreferencePath, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            StartEngine();
+            Preferences.SetInt("coins", 1);
+            Preferences.Save();
+        }
+        ExpectError("Could not read");
+
+        StartEngine();
+        Assert.Equal(70, Preferences.GetInt("coins"));
+        Assert.False(File.Exists(PreferencePath + ".unreadable"));
+    }
+
     [Theory]
     [InlineData("\"bad\": 1", "\"bad\": 99999999999")]
     [InlineData("\"bad\": 1,", "\"bad\": 1 \0\0")]
@@ -67,6 +85,22 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
+    public void A_damaged_preference_file_is_kept_until_what_was_salvaged_from_it_is_on_the_disk()
+    {
+        Preferences.SetInt("coins", 70);
+        Preferences.Save();
+        File.AppendAllText(PreferencePath, ",");
+        Directory.CreateDirectory(PreferencePath + ".tmp");
+
+        // As a full disk would, the obstacle fails every write of both runs.
+        StartEngine();
+        StartEngine();
+
+        ExpectError("Could not write");
+        Assert.Equal(70, Preferences.GetInt("coins"));
+    }
+
+    [Fact]
     public void A_disk_that_refuses_is_reported_once_keeps_the_old_file_and_is_tried_again()
     {
         Preferences.SetInt("coins", 1);
@@ -83,6 +117,16 @@ public sealed class StorageTests : EngineTest
         obstacle.Delete();
         StartEngine();
         Assert.Equal(3, Preferences.GetInt("coins"));
+    }
+
+    [Fact]
+    public void A_write_that_fails_leaves_no_draft_to_fill_the_disk()
+    {
+        Directory.CreateDirectory(Path.Combine(PreferencePath, "in the way"));
+        Preferences.SetInt("coins", 1);
+        Preferences.Save();
+        ExpectError("Could not write");
+        Assert.False(File.Exists(PreferencePath + ".tmp"));
     }
 
     [Theory]

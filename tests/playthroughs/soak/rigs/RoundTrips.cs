@@ -23,10 +23,11 @@ public sealed class RoundTrips(IEnumerable<int> stops, Action? show = null, Acti
     public static int EndlessStop => ChampionshipStop + 1;
     public static int StopsInARound => EndlessStop + 1;
 
-    protected override string Situation => $"trip {trips}";
-
-    private static (int Objects, int Sounds) Census =>
+    /// <summary>The scene's objects and sound sources, inactive ones included.</summary>
+    public static (int Objects, int Sounds) Census =>
         (Stage.Objects(includeInactive: true).Count(), Stage.All<SoundSource>(includeInactive: true).Count);
+
+    protected override string Situation => $"trip {trips}";
 
     protected override void Play()
     {
