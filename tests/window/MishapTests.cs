@@ -25,6 +25,22 @@ public sealed class MishapTests
     }
 
     [WindowFact]
+    public void A_disk_that_fills_up_keeps_what_was_stored_and_the_menu_goes_on()
+    {
+        using var first = new GameProcess(display: null, VisitToTheMenu);
+        first.ExpectCleanExit();
+        string[] again = [.. VisitToTheMenu, "--data-dir", first.DataFolder];
+        Dictionary<string, string> stored = Directory.GetFiles(first.DataFolder).ToDictionary(file => file, File.ReadAllText);
+
+        using var filled = GameProcess.FilledAfterWriting(40, again);
+        (int code, _, string errors) = filled.WaitForExit();
+        Assert.Equal(1, code);
+        Assert.Single(errors.TrimEnd().Split('\n'), line => line.Contains("Could not write"));
+        Assert.DoesNotContain("   at ", errors);
+        Assert.All(stored, file => Assert.Equal(file.Value, File.ReadAllText(file.Key)));
+    }
+
+    [WindowFact]
     public void A_race_runs_without_a_sound_device()
     {
         using var display = new VirtualDisplay();

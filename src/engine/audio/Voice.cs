@@ -9,6 +9,9 @@ internal sealed class Voice(SoundClip clip, float volume)
     /// <summary>Changes of gain and pitch are eased over a few milliseconds, or they would click.</summary>
     private const float GainEasing = 1f / (0.006f * Mixer.SampleRate), PitchEasing = 1f / (0.02f * Mixer.SampleRate);
 
+    /// <summary>A clip may begin anywhere in its wave, a loop above all, so a voice rises from silence over this many samples.</summary>
+    private const int RiseSamples = (int)(0.002f * Mixer.SampleRate);
+
     private const float Silence = 1e-4f;
     private const int WindowFrames = 128;
 
@@ -26,6 +29,7 @@ internal sealed class Voice(SoundClip clip, float volume)
     private Vector2 gains;
     private float pitch;
     private bool hasBegun;
+    private int samplesMixed;
 
     /// <summary>Whether the device has taken the voice up, now or earlier.</summary>
     public bool IsTaken { get; set; }
@@ -72,7 +76,8 @@ internal sealed class Voice(SoundClip clip, float volume)
 
             gains += (target - gains) * GainEasing;
             pitch += (wantedPitch - pitch) * PitchEasing;
-            output += Vector2.Lerp(window[frame - windowStart], window[frame - windowStart + 1], (float)(position - frame)) * gains;
+            float rise = samplesMixed < RiseSamples ? ++samplesMixed / (float)RiseSamples : 1f;
+            output += Vector2.Lerp(window[frame - windowStart], window[frame - windowStart + 1], (float)(position - frame)) * (gains * rise);
             if (!Advance(pitch * framesPerSample))
                 return false;
         }

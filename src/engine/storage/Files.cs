@@ -48,7 +48,7 @@ public static class Files
                 failingFolder = null;
                 return true;
             }
-            catch (Exception fault) when (IsDiskFault(fault))
+            catch (Exception fault) when (IsDiskFault(fault) || IsOverSizeLimit(fault))
             {
                 // On a full disk a torn draft would hold the room that the next write needs.
                 TryDeleteDraft(draft);
@@ -115,4 +115,7 @@ public static class Files
     }
 
     private static bool IsDiskFault(Exception fault) => fault is IOException or UnauthorizedAccessException;
+
+    /// <summary>The runtime reports a write past the system's limit on a file's size as an argument out of range.</summary>
+    private static bool IsOverSizeLimit(Exception fault) => fault is ArgumentOutOfRangeException { ParamName: "value" };
 }

@@ -57,6 +57,11 @@ public sealed class GameProcess : IDisposable
     public static GameProcess KilledAfterWriting(int bytes, string[] arguments) =>
         new(display: null, ["prlimit", $"--fsize={bytes}", "--core=0"], arguments, [("DOTNET_EnableWriteXorExecute", "0")]);
 
+    /// <summary>Starts it so that every write to a file fails once that file holds so many bytes, as on a disk that is full.</summary>
+    public static GameProcess FilledAfterWriting(int bytes, string[] arguments) =>
+        new(display: null, ["bash", "-c", "trap '' XFSZ; exec \"$@\"", "bash", "prlimit", $"--fsize={bytes}", "--core=0"], arguments,
+            [("DOTNET_EnableWriteXorExecute", "0")]);
+
     public (int Code, string Output, string Errors) WaitForExit()
     {
         Assert.True(process.WaitForExit(Patience), "The game did not exit.");
