@@ -83,7 +83,6 @@ public sealed partial class Transform : SceneEntity
     /// <summary>Differs from an earlier reading when this transform or an ancestor has moved since. Never 0.</summary>
     public int Version => Fresh.version;
 
-
     private Transform Fresh
     {
         get
