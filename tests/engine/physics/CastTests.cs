@@ -38,6 +38,24 @@ public sealed class CastTests : PhysicsTest
     }
 
     [Fact]
+    public void The_nearest_hit_wins_whatever_order_the_colliders_came_in()
+    {
+        MeshCollider far = Strip(new Vector3(0f, -5f, 0f), Vector3.Right * 2f, 12);
+        MeshCollider near = Strip(new Vector3(0f, -2f, 0f), Vector3.Right * 2f, 2);
+        Strip(new Vector3(0f, -2f, 0f), Vector3.Right * 2f, 2); // Just as near, but enabled later.
+        BoxCollider between = Block(new Vector3(1f, -3.5f, 10f), new Vector3(2f, 1f, 20f));
+
+        (float z, Collider expected, float distance)[] cases = [(1f, near, 2f), (6f, between, 3f), (22f, far, 5f)];
+        foreach ((float z, Collider expected, float distance) in cases)
+        {
+            Assert.True(Physics.Raycast(new Ray(new Vector3(1f, 0f, z), Vector3.Down), out RayHit hit, 10f));
+            Assert.Same(expected, hit.Collider);
+            Assert.Equal(distance, hit.Distance, 0.001f);
+        }
+        Assert.False(Physics.Raycast(new Ray(new Vector3(1f, 0f, 1f), Vector3.Down), out _, 1.9f));
+    }
+
+    [Fact]
     public void A_sphere_cast_finds_boxes_and_terrain_beside_the_ray()
     {
         Block(new Vector3(1f, 0f, 5f), Vector3.One);

@@ -15,7 +15,9 @@ internal readonly struct Cast(Ray ray, float radius, float length, LayerMask mas
         (nearest, bool found) = (default, false);
         foreach (Collider collider in Simulation.Colliders)
         {
-            if (MayHit(collider) && Hits(collider, out RayHit hit) && (!found || hit.Distance < nearest.Distance))
+            // Only a nearer hit can replace the nearest so far, so nothing beyond it need be tried.
+            float limit = found ? nearest.Distance : length;
+            if (MayHit(collider, limit) && Hits(collider, limit, out RayHit hit) && (!found || hit.Distance < nearest.Distance))
                 (nearest, found) = (hit, true);
         }
         return found;
@@ -34,36 +36,37 @@ internal readonly struct Cast(Ray ray, float radius, float length, LayerMask mas
     public bool Against(Collider collider, out RayHit hit)
     {
         hit = default;
-        return MayHit(collider) && Hits(collider, out hit);
+        return MayHit(collider, length) && Hits(collider, length, out hit);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private bool MayHit(Collider collider) =>
-        (hitTriggers || !collider.IsTrigger) && mask.Contains(collider.Owner.Layer) && beam.Crosses(collider.Reach, length);
+    private bool MayHit(Collider collider, float limit) =>
+        (hitTriggers || !collider.IsTrigger) && mask.Contains(collider.Owner.Layer) && beam.Crosses(collider.Reach, limit);
 
-    private bool Hits(Collider collider, out RayHit hit)
+    /// <summary>A ray finds nothing beyond the limit; a sweep may, and is then passed over by the caller.</summary>
+    private bool Hits(Collider collider, float limit, out RayHit hit)
     {
         hit = default;
         if (ignored is not null && collider.Body == ignored || ray.Direction == default)
             return false;
 
         if (collider.Triangles is { } tree)
-            return radius > 0f ? SweepTriangles(collider, tree, out hit) : CastAtTriangles(collider, tree, out hit);
-        return !collider.IsHollow && (radius > 0f ? Sweep(collider, collider.Solid, out hit) : CastAtSolid(collider, out hit));
+            return radius > 0f ? SweepTriangles(collider, tree, out hit) : CastAtTriangles(collider, tree, limit, out hit);
+        return !collider.IsHollow && (radius > 0f ? Sweep(collider, collider.Solid, out hit) : CastAtSolid(collider, limit, out hit));
     }
 
-    private bool CastAtSolid(Collider collider, out RayHit hit)
+    private bool CastAtSolid(Collider collider, float limit, out RayHit hit)
     {
-        bool found = collider.Solid.Raycast(ray, out float distance, out Vector3 normal) && distance <= length;
+        bool found = collider.Solid.Raycast(ray, out float distance, out Vector3 normal) && distance <= limit;
         hit = found ? new RayHit(collider, ray.At(distance), normal, distance) : default;
         return found;
     }
 
-    private bool CastAtTriangles(Collider collider, TriangleTree tree, out RayHit hit)
+    private bool CastAtTriangles(Collider collider, TriangleTree tree, float limit, out RayHit hit)
     {
         ref readonly Matrix4x4 toLocal = ref collider.WorldToLocal;
         (Vector3 origin, Vector3 direction) = (Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
-        float distance = length;
+        float distance = limit;
         bool found = tree.Raycast(origin, direction, ref distance, out Triangle triangle);
         hit = found
             ? new RayHit(collider, ray.At(distance),
