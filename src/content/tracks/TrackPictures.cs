@@ -33,7 +33,7 @@ public sealed class TrackPictures
         pixelsPerMetre = MathF.Min(0.82f * Width / size.Z, 0.72f * Height / (size.X * Foreshortening));
     }
 
-    public static Sprite Of(TrackInfo track) => Recipes.Cached((nameof(TrackPictures), track), () =>
+    public static Sprite Of(TrackInfo track) => Recipes.WhileInUse((nameof(TrackPictures), track), () =>
         new Sprite(Painter.Paint(Width, Height, new TrackPictures(track).Paint)));
 
     private void Paint(Painter painter)
