@@ -13,8 +13,14 @@ internal sealed class Performance(Song song)
     /// <summary>A song strikes the same few notes hundreds of times.</summary>
     private readonly Dictionary<(Instrument, int Note, int Sixteenths), Waveform> notes = [];
 
-    /// <summary>Every sound of the song, with the frame at which it begins and its level on each side.</summary>
-    private readonly List<(float[] Samples, int At, Vector2 Gains)> strokes = [];
+    /// <summary>
+    /// Every sound of the song, with the frame at which it begins and its level on each side. The samples are kept as 16 bits,
+    /// as short clips are: the song plays for as long as its scene, and its notes as floats would weigh twice as much.
+    /// </summary>
+    private readonly List<(short[] Samples, int At, Vector2 Gains)> strokes = [];
+
+    /// <summary>The stored samples of each sound, which is struck many times, and the level that their full scale stands for.</summary>
+    private readonly Dictionary<float[], (short[] Samples, float Scale)> stored = new(ReferenceEqualityComparer.Instance);
 
     private delegate Waveform Instrument(int note, float seconds);
 
@@ -25,6 +31,8 @@ internal sealed class Performance(Song song)
     {
         var performance = new Performance(song);
         performance.Play();
+        performance.notes.Clear();
+        performance.stored.Clear();
         return performance.Mix;
     }
 
@@ -113,17 +121,30 @@ internal sealed class Performance(Song song)
     {
         Vector2 gains = gain * new Vector2(MathF.Min(1f - pan, 1f), MathF.Min(1f + pan, 1f));
         int at = Waveform.FramesIn(sixteenth * Sixteenth) % song.Frames;
-        strokes.Add((sound.Samples, at, gains));
+        if (!stored.TryGetValue(sound.Samples, out (short[] Samples, float Scale) kept))
+            stored[sound.Samples] = kept = Store(sound.Samples);
+        (short[] samples, Vector2 levels) = (kept.Samples, gains * kept.Scale);
+        strokes.Add((samples, at, levels));
 
         // What rings on past the end is heard at the start.
-        if (at + sound.Samples.Length > song.Frames)
-            strokes.Add((sound.Samples, at - song.Frames, gains));
+        if (at + samples.Length > song.Frames)
+            strokes.Add((samples, at - song.Frames, levels));
+    }
+
+    /// <summary>Scaled to the loudest sample, so that a quiet note keeps all its 16 bits and a loud one is not clipped.</summary>
+    private static (short[] Samples, float Scale) Store(float[] samples)
+    {
+        float peak = 0f;
+        foreach (float sample in samples)
+            peak = MathF.Max(peak, MathF.Abs(sample));
+        float toStored = peak > 0f ? short.MaxValue / peak : 0f;
+        return (Array.ConvertAll(samples, sample => (short)MathF.Round(sample * toStored)), peak / short.MaxValue);
     }
 
     private void Mix(int start, Span<Vector2> frames)
     {
         frames.Clear();
-        foreach ((float[] samples, int at, Vector2 gains) in strokes)
+        foreach ((short[] samples, int at, Vector2 gains) in strokes)
         {
             int end = Math.Min(at + samples.Length, start + frames.Length);
             for (int frame = Math.Max(at, start); frame < end; frame++)
