@@ -27,11 +27,13 @@ internal sealed class GlyphAtlas(int pageSize, int padding, bool mipMaps)
 
     public GlyphPicture this[GlyphKey key] => known.TryGetValue(key, out GlyphPicture picture) ? picture : known[key] = Add(key);
 
-    /// <summary>Forgets all glyphs, and keeps the pages to be written over.</summary>
+    /// <summary>Forgets all glyphs. The first page is kept to be written over, the others are let go until they are needed.</summary>
     public void Clear()
     {
         known.Clear();
         (pageIndex, penX, rowY, rowHeight) = (0, 0, 0, 0);
+        if (pages.Count > 1)
+            pages.RemoveRange(1, pages.Count - 1);
     }
 
     private GlyphPicture Add(GlyphKey key)

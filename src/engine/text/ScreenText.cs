@@ -22,13 +22,18 @@ internal readonly struct ScreenText(TextLayout layout, Matrix3x2 toScreen, bool 
 
     private static readonly GlyphAtlas Atlas = new(PageSize, padding: 1, mipMaps: false);
 
+    private static int scenesLoaded;
+
     /// <summary>
-    /// Starts the atlas afresh once resizing has filled it with sizes that nobody uses. Not in the middle of a frame.
+    /// Starts the atlas afresh once resizing has filled it with sizes that nobody uses, or when a new scene has come, since the
+    /// old one's texts would otherwise fill pages for good, each of them held twice: here and on the device. Not in the middle
+    /// of a frame.
     /// </summary>
     public static void Tidy()
     {
-        if (Atlas.PagesInUse > MostPages)
+        if (Atlas.PagesInUse > MostPages || scenesLoaded != Stage.LoadCount)
             Atlas.Clear();
+        scenesLoaded = Stage.LoadCount;
     }
 
     public static float PixelsPerUnit(in Matrix3x2 toScreen) =>
