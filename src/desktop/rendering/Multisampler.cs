@@ -25,6 +25,20 @@ internal sealed class Multisampler(GL gl)
         return frameBuffer;
     }
 
+    /// <summary>
+    /// Gives back the samples' storage, four times a screenful of colour and of depth, once the quality no longer asks for it.
+    /// </summary>
+    public void Release()
+    {
+        if (size == default)
+            return;
+
+        size = default;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, frameBuffer);
+        Attach(colors, InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0);
+        Attach(depths, InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment);
+    }
+
     public void ResolveToScreen()
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, frameBuffer);

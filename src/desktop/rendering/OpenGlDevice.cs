@@ -41,6 +41,8 @@ internal sealed class OpenGlDevice : GraphicsDevice
     {
         ReleaseUnused();
         screenBuffer = Quality.HasMultisampling ? multisampler.Prepare() : 0;
+        if (screenBuffer == 0)
+            multisampler.Release();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, screenBuffer);
         Wipe(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit, Color.Black);
 
