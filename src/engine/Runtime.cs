@@ -41,6 +41,7 @@ public static class Runtime
         Quality.Reset();
         Particles.Reset();
         Atmosphere.Reset();
+        Files.ForgetWriteFaults();
         Preferences.Load();
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Text;
 
@@ -9,11 +10,31 @@ public static class Files
     private static readonly Lock Writing = new();
     private static string? failingFolder;
 
+    /// <summary>The files of the data folder whose last write failed, by name. The writer thread fills it as well.</summary>
+    private static readonly ConcurrentDictionary<string, WriteFault> faults = new();
+
     public static string DataFolder => Runtime.Options.DataFolder;
 
     public static string PathOf(string name) => Path.Combine(DataFolder, name);
 
     public static bool Exists(string name) => Path.Exists(PathOf(name));
+
+    /// <summary>Why the last write of any file in the data folder failed, or None while every last write succeeded.</summary>
+    public static WriteFault CurrentWriteFault
+    {
+        get
+        {
+            foreach ((_, WriteFault fault) in faults)
+                return fault;
+            return WriteFault.None;
+        }
+    }
+
+    /// <summary>Why the last write of this file failed, or None when it succeeded or none was tried.</summary>
+    public static WriteFault WriteFaultOf(string name) => faults.GetValueOrDefault(name);
+
+    /// <summary>Forgets what earlier writes reported, as for a new data folder.</summary>
+    internal static void ForgetWriteFaults() => faults.Clear();
 
     public static bool TryRead(string name, [NotNullWhen(true)] out string? text)
     {
@@ -46,6 +67,7 @@ public static class Files
                 }
                 File.Move(draft, path, overwrite: true);
                 failingFolder = null;
+                faults.TryRemove(name, out _);
                 return true;
             }
             catch (Exception fault) when (IsDiskFault(fault) || IsOverSizeLimit(fault))
@@ -57,6 +79,7 @@ public static class Files
                 if (failingFolder != DataFolder)
                     Log.Error($"Could not write {path}: {fault.Message}");
                 failingFolder = DataFolder;
+                faults[name] = Classify(fault);
                 return false;
             }
         }
@@ -113,6 +136,23 @@ public static class Files
             // What could not be written may not be deletable either; a later attempt takes it up.
         }
     }
+
+    /// <summary>The system's error numbers, where the runtime passes them on: errno on Unix, an HRESULT on Windows.</summary>
+    private static WriteFault Classify(Exception fault) => fault switch
+    {
+        UnauthorizedAccessException => WriteFault.NoPermission,
+        ArgumentOutOfRangeException => WriteFault.DiskFull,
+        IOException { HResult: UnixNoSpace or UnixQuotaExceeded or UnixFileTooLarge or WindowsDiskFull or WindowsHandleDiskFull }
+            => WriteFault.DiskFull,
+        IOException { HResult: UnixReadOnlyFileSystem or WindowsWriteProtected } => WriteFault.ReadOnly,
+        IOException { HResult: UnixIsADirectory or UnixNotADirectory or UnixDirectoryNotEmpty } => WriteFault.InTheWay,
+        _ => WriteFault.Other,
+    };
+
+    private const int UnixFileTooLarge = 27, UnixNoSpace = 28, UnixReadOnlyFileSystem = 30, UnixQuotaExceeded = 122;
+    private const int UnixIsADirectory = 21, UnixNotADirectory = 20, UnixDirectoryNotEmpty = 39;
+    private const int WindowsDiskFull = unchecked((int)0x80070070), WindowsHandleDiskFull = unchecked((int)0x80070027);
+    private const int WindowsWriteProtected = unchecked((int)0x80070013);
 
     private static bool IsDiskFault(Exception fault) => fault is IOException or UnauthorizedAccessException;
 
