@@ -62,7 +62,7 @@ public sealed class StorageTests : EngineTest
     }
 
     [Theory]
-    [InlineData("\"bad\": 1", "\"bad\": 99999999999")]
+    [InlineData("\"bad\": 1", "\"bad\": 1e-3")]
     [InlineData("\"bad\": 1,", "\"bad\": 1 \0\0")]
     [InlineData("\"integers\": {", "\"int")]
     [InlineData("\"Ada\"", "\"Ada\",")]
@@ -82,6 +82,20 @@ public sealed class StorageTests : EngineTest
 
         Assert.Equal((70, 2f, "Ada"), (Preferences.GetInt("coins"), Preferences.GetFloat("best"), Preferences.GetText("name")));
         Assert.Equal(damaged, File.ReadAllText(PreferencePath + ".unreadable"));
+    }
+
+    [Theory]
+    [InlineData("987654.0", 987654)]
+    [InlineData("9.87654e5", 987654)]
+    [InlineData("-2E+3", -2000)]
+    [InlineData("99999999999", int.MaxValue)]
+    [InlineData("-1e400", int.MinValue)]
+    public void Whole_numbers_are_read_in_any_notation_and_clamped_to_the_range_of_an_int(string written, int read)
+    {
+        File.WriteAllText(PreferencePath, $$"""{ "integers": { "coins": {{written}} } }""");
+        StartEngine();
+        Assert.Equal(read, Preferences.GetInt("coins"));
+        Assert.False(Files.Exists(Preferences.FileName + ".unreadable"));
     }
 
     [Fact]
