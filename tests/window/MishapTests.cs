@@ -40,6 +40,29 @@ public sealed class MishapTests
         Assert.All(stored, file => Assert.Equal(file.Value, File.ReadAllText(file.Key)));
     }
 
+    [WindowTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Drafts_planted_as_links_leave_what_they_point_at_untouched_and_the_files_plain(bool pointAtFiles) => InAFreshFolder(
+        folder =>
+        {
+            string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+            string elsewhere = Directory.CreateDirectory(Path.Combine(folder, "elsewhere")).FullName;
+            string[] names = ["preferences.json", "SavedGame.json"];
+            foreach (string name in names)
+            {
+                if (pointAtFiles)
+                    File.WriteAllText(Path.Combine(elsewhere, name), "theirs");
+                File.CreateSymbolicLink(Path.Combine(data, name + ".tmp"), Path.Combine(elsewhere, name));
+            }
+
+            using (var game = new GameProcess(display: null, [.. VisitToTheMenu, "--data-dir", data]))
+                game.ExpectCleanExit();
+
+            Assert.Equal(pointAtFiles ? ["theirs", "theirs"] : [], Directory.GetFiles(elsewhere).Select(File.ReadAllText));
+            Assert.All(names, name => Assert.True(new FileInfo(Path.Combine(data, name)) is { LinkTarget: null, Length: > 0 }));
+        });
+
     [WindowFact]
     public void A_race_runs_without_a_sound_device()
     {
@@ -47,5 +70,18 @@ public sealed class MishapTests
         using var game =
             new GameProcess(display, ["--scene", "CarRace", "--size", "320x180", "--frames", "30"], ("SDL_AUDIO_DRIVER", "none"));
         game.ExpectCleanExit();
+    }
+
+    private static void InAFreshFolder(Action<string> test)
+    {
+        string folder = Directory.CreateTempSubdirectory("hairpin-window-").FullName;
+        try
+        {
+            test(folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 }

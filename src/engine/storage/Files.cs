@@ -60,11 +60,17 @@ public static class Files
             try
             {
                 Directory.CreateDirectory(DataFolder);
-                using (var stream = new FileStream(draft, FileMode.Create, FileAccess.Write))
+
+                // A draft that a crash left, or that someone planted, goes as an entry: a link goes, and what it points at
+                // stays untouched. Creating the draft anew then fails on any entry that has come back since.
+                File.Delete(draft);
+                using (var stream = new FileStream(draft, FileMode.CreateNew, FileAccess.Write))
                 {
                     stream.Write(Encoding.UTF8.GetBytes(text));
                     stream.Flush(flushToDisk: true);
                 }
+
+                // A rename replaces the entry itself, so a link in the file's place is replaced, not written through.
                 File.Move(draft, path, overwrite: true);
                 failingFolder = null;
                 faults.TryRemove(name, out _);

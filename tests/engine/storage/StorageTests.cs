@@ -98,6 +98,25 @@ public sealed class StorageTests : EngineTest
         Assert.False(Files.Exists(Preferences.FileName + ".unreadable"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_draft_planted_as_a_link_is_replaced_and_what_it_points_at_stays_untouched(bool pointsAtAFile)
+    {
+        string elsewhere = Directory.CreateDirectory(Path.Combine(DataFolder, "elsewhere")).FullName;
+        string theirs = Path.Combine(elsewhere, "theirs");
+        if (pointsAtAFile)
+            File.WriteAllText(theirs, "theirs");
+        File.CreateSymbolicLink(PreferencePath + ".tmp", theirs);
+
+        Preferences.SetInt("coins", 1);
+        Preferences.Save();
+
+        Assert.Equal(pointsAtAFile ? ["theirs"] : [], Directory.GetFiles(elsewhere).Select(File.ReadAllText));
+        Assert.Equal((null, true), (new FileInfo(PreferencePath).LinkTarget, File.ReadAllText(PreferencePath).Contains("\"coins\": 1")));
+        Assert.False(Files.Exists(Preferences.FileName + ".tmp"));
+    }
+
     [Fact]
     public void A_damaged_preference_file_is_kept_until_what_was_salvaged_from_it_is_on_the_disk()
     {
