@@ -117,6 +117,35 @@ public sealed class StorageTests : EngineTest
         Assert.False(Files.Exists(Preferences.FileName + ".tmp"));
     }
 
+    [Theory]
+    [InlineData("a huge file")]
+    [InlineData("a link to a huge file")]
+    [InlineData("a link to sound preferences")]
+    [InlineData("a link to nothing")]
+    public void An_entry_that_is_no_plain_file_of_ours_is_moved_aside_unread_and_the_preferences_start_anew(string entry)
+    {
+        const long huge = 64 << 20;
+        string theirs = Path.Combine(Directory.CreateDirectory(Path.Combine(DataFolder, "elsewhere")).FullName, "theirs");
+        Preferences.SetInt("coins", 5);
+        Preferences.Save();
+        File.Move(PreferencePath, theirs);
+        if (entry.Contains("huge"))
+            MakeSparseFile(entry == "a huge file" ? PreferencePath : theirs, huge);
+        if (entry.StartsWith("a link"))
+            File.CreateSymbolicLink(PreferencePath, entry == "a link to nothing" ? theirs + " gone" : theirs);
+        string planted = Describe(PreferencePath);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        StartEngine();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.InRange(allocated, 0, huge / 8);
+        Assert.Equal(planted, Describe(PreferencePath + ".unreadable"));
+        Assert.Single(LogLines, line => line.Contains("kept as preferences.json.unreadable"));
+        Assert.Equal(0, Preferences.GetInt("coins"));
+        Assert.True(new FileInfo(PreferencePath) is { LinkTarget: null, Length: > 0 });
+    }
+
     [Fact]
     public void A_damaged_preference_file_is_kept_until_what_was_salvaged_from_it_is_on_the_disk()
     {
@@ -173,4 +202,14 @@ public sealed class StorageTests : EngineTest
         App.OpenAddress(address);
         Assert.Equal(opens, opened);
     }
+
+    private static void MakeSparseFile(string path, long length)
+    {
+        using FileStream file = File.Open(path, FileMode.Create);
+        file.SetLength(length);
+    }
+
+    private static string Describe(string path) => new FileInfo(path) is { LinkTarget: { } target }
+        ? $"link to {target}"
+        : $"regular, {new FileInfo(path).Length} bytes";
 }
