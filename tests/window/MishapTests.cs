@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Hairpin.Tests.Window;
 
 /// <summary>The real program on a machine that lets it down.</summary>
@@ -40,6 +42,59 @@ public sealed class MishapTests
         Assert.All(stored, file => Assert.Equal(file.Value, File.ReadAllText(file.Key)));
     }
 
+    [WindowTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Drafts_planted_as_links_leave_what_they_point_at_untouched_and_the_files_plain(bool pointAtFiles) => InAFreshFolder(
+        folder =>
+        {
+            string data = Directory.CreateDirectory(Path.Combine(folder, "data")).FullName;
+            string elsewhere = Directory.CreateDirectory(Path.Combine(folder, "elsewhere")).FullName;
+            string[] names = ["preferences.json", "SavedGame.json"];
+            foreach (string name in names)
+            {
+                if (pointAtFiles)
+                    File.WriteAllText(Path.Combine(elsewhere, name), "theirs");
+                File.CreateSymbolicLink(Path.Combine(data, name + ".tmp"), Path.Combine(elsewhere, name));
+            }
+
+            using (var game = new GameProcess(display: null, [.. VisitToTheMenu, "--data-dir", data]))
+                game.ExpectCleanExit();
+
+            Assert.Equal(pointAtFiles ? ["theirs", "theirs"] : [], Directory.GetFiles(elsewhere).Select(File.ReadAllText));
+            Assert.All(names, name => Assert.True(new FileInfo(Path.Combine(data, name)) is { LinkTarget: null, Length: > 0 }));
+        });
+
+    [WindowTheory]
+    [InlineData("preferences.json", "a pipe")]
+    [InlineData("preferences.json", "a link to /dev/zero")]
+    [InlineData("preferences.json", "a 1.2 GB file")]
+    [InlineData("SavedGame.json", "a pipe")]
+    [InlineData("SavedGame.json", "a link to /dev/zero")]
+    [InlineData("SavedGame.json", "a 3 GB file")]
+    public void An_odd_entry_in_place_of_a_file_is_set_aside_unopened_and_the_game_plays_on(string name, string entry) =>
+        InAFreshFolder(data =>
+        {
+            string path = Path.Combine(data, name);
+            if (entry == "a pipe")
+                Process.Start("mkfifo", [path]).WaitForExit();
+            else if (entry == "a link to /dev/zero")
+                File.CreateSymbolicLink(path, "/dev/zero");
+            else
+                MakeSparseFile(path, entry == "a 3 GB file" ? 3L << 30 : 1200L << 20);
+            string planted = Describe(path);
+
+            // A game that read the entry whole would fail soon, rather than take the memory of the machine first.
+            using var game = new GameProcess(display: null, ["--headless", "--scene", "Menu", "--frames", "60", "--data-dir", data],
+                ("DOTNET_GCHeapHardLimit", "0x20000000"));
+            (int code, _, string complaints) = game.WaitForExit();
+
+            Assert.True(code == 0 && !complaints.Contains("error: "), complaints);
+            Assert.Single(complaints.Split('\n'), line => line.Contains($"kept as {name}.unreadable"));
+            Assert.Equal(planted, Describe(path + ".unreadable"));
+            Assert.True(new FileInfo(path) is { LinkTarget: null, Length: > 0 });
+        });
+
     [WindowFact]
     public void A_race_runs_without_a_sound_device()
     {
@@ -48,4 +103,27 @@ public sealed class MishapTests
             new GameProcess(display, ["--scene", "CarRace", "--size", "320x180", "--frames", "30"], ("SDL_AUDIO_DRIVER", "none"));
         game.ExpectCleanExit();
     }
+
+    private static void InAFreshFolder(Action<string> test)
+    {
+        string folder = Directory.CreateTempSubdirectory("hairpin-window-").FullName;
+        try
+        {
+            test(folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static void MakeSparseFile(string path, long length)
+    {
+        using FileStream file = File.Open(path, FileMode.CreateNew);
+        file.SetLength(length);
+    }
+
+    /// <summary>What an entry is, told from the entry itself; a pipe, like a device, has no length.</summary>
+    private static string Describe(string path) =>
+        new FileInfo(path) is { LinkTarget: { } target } ? $"a link to {target}" : $"{new FileInfo(path).Length} bytes";
 }

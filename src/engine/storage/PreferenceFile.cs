@@ -58,12 +58,28 @@ internal static class PreferenceFile
 
     private static object ReadValue(string section, JsonElement value) => (section, value.ValueKind) switch
     {
-        (Integers, _) => value.GetInt32(),
+        (Integers, _) => ReadWhole(value),
         (Floats, JsonValueKind.String) => float.Parse(value.ToString()),
         (Floats, _) => value.GetSingle(),
         (Texts, JsonValueKind.String) => value.ToString(),
         _ => throw new FormatException(),
     };
+
+    /// <summary>
+    /// A whole number in any notation, such as 987654.0 or 9.87654e5, to the precision of a double and clamped to the range of an
+    /// int, since other programs that rewrite the file may write it so. A number with a fraction is no whole number.
+    /// </summary>
+    private static int ReadWhole(JsonElement value)
+    {
+        if (value.TryGetInt32(out int whole))
+            return whole;
+
+        // Beyond the range of a double a number reads as infinite, and is whole, since none so large has a fraction.
+        double number = value.GetDouble();
+        if (!double.IsInteger(number) && !double.IsInfinity(number))
+            throw new FormatException();
+        return (int)Math.Clamp(number, int.MinValue, int.MaxValue);
+    }
 
     /// <summary>JSON has no numbers for infinity and NaN.</summary>
     private static void WriteFloat(Utf8JsonWriter json, float value)

@@ -62,7 +62,7 @@ public sealed class StorageTests : EngineTest
     }
 
     [Theory]
-    [InlineData("\"bad\": 1", "\"bad\": 99999999999")]
+    [InlineData("\"bad\": 1", "\"bad\": 1e-3")]
     [InlineData("\"bad\": 1,", "\"bad\": 1 \0\0")]
     [InlineData("\"integers\": {", "\"int")]
     [InlineData("\"Ada\"", "\"Ada\",")]
@@ -82,6 +82,68 @@ public sealed class StorageTests : EngineTest
 
         Assert.Equal((70, 2f, "Ada"), (Preferences.GetInt("coins"), Preferences.GetFloat("best"), Preferences.GetText("name")));
         Assert.Equal(damaged, File.ReadAllText(PreferencePath + ".unreadable"));
+    }
+
+    [Theory]
+    [InlineData("987654.0", 987654)]
+    [InlineData("9.87654e5", 987654)]
+    [InlineData("-2E+3", -2000)]
+    [InlineData("99999999999", int.MaxValue)]
+    [InlineData("-1e400", int.MinValue)]
+    public void Whole_numbers_are_read_in_any_notation_and_clamped_to_the_range_of_an_int(string written, int read)
+    {
+        File.WriteAllText(PreferencePath, $$"""{ "integers": { "coins": {{written}} } }""");
+        StartEngine();
+        Assert.Equal(read, Preferences.GetInt("coins"));
+        Assert.False(Files.Exists(Preferences.FileName + ".unreadable"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_draft_planted_as_a_link_is_replaced_and_what_it_points_at_stays_untouched(bool pointsAtAFile)
+    {
+        string elsewhere = Directory.CreateDirectory(Path.Combine(DataFolder, "elsewhere")).FullName;
+        string theirs = Path.Combine(elsewhere, "theirs");
+        if (pointsAtAFile)
+            File.WriteAllText(theirs, "theirs");
+        File.CreateSymbolicLink(PreferencePath + ".tmp", theirs);
+
+        Preferences.SetInt("coins", 1);
+        Preferences.Save();
+
+        Assert.Equal(pointsAtAFile ? ["theirs"] : [], Directory.GetFiles(elsewhere).Select(File.ReadAllText));
+        Assert.Equal((null, true), (new FileInfo(PreferencePath).LinkTarget, File.ReadAllText(PreferencePath).Contains("\"coins\": 1")));
+        Assert.False(Files.Exists(Preferences.FileName + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData("a huge file")]
+    [InlineData("a link to a huge file")]
+    [InlineData("a link to sound preferences")]
+    [InlineData("a link to nothing")]
+    public void An_entry_that_is_no_plain_file_of_ours_is_moved_aside_unread_and_the_preferences_start_anew(string entry)
+    {
+        const long huge = 64 << 20;
+        string theirs = Path.Combine(Directory.CreateDirectory(Path.Combine(DataFolder, "elsewhere")).FullName, "theirs");
+        Preferences.SetInt("coins", 5);
+        Preferences.Save();
+        File.Move(PreferencePath, theirs);
+        if (entry.Contains("huge"))
+            MakeSparseFile(entry == "a huge file" ? PreferencePath : theirs, huge);
+        if (entry.StartsWith("a link"))
+            File.CreateSymbolicLink(PreferencePath, entry == "a link to nothing" ? theirs + " gone" : theirs);
+        string planted = Describe(PreferencePath);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        StartEngine();
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.InRange(allocated, 0, huge / 8);
+        Assert.Equal(planted, Describe(PreferencePath + ".unreadable"));
+        Assert.Single(LogLines, line => line.Contains("kept as preferences.json.unreadable"));
+        Assert.Equal(0, Preferences.GetInt("coins"));
+        Assert.True(new FileInfo(PreferencePath) is { LinkTarget: null, Length: > 0 });
     }
 
     [Fact]
@@ -140,4 +202,14 @@ public sealed class StorageTests : EngineTest
         App.OpenAddress(address);
         Assert.Equal(opens, opened);
     }
+
+    private static void MakeSparseFile(string path, long length)
+    {
+        using FileStream file = File.Open(path, FileMode.Create);
+        file.SetLength(length);
+    }
+
+    private static string Describe(string path) => new FileInfo(path) is { LinkTarget: { } target }
+        ? $"link to {target}"
+        : $"regular, {new FileInfo(path).Length} bytes";
 }

@@ -120,6 +120,21 @@ public sealed class SaveFileTests : EngineTest
         Assert.Equal((before, 8), (oldFile.ReadToEnd(), SaveData.Instance.Coins));
     }
 
+    [Fact]
+    public void A_save_file_in_the_form_of_a_link_is_kept_aside_unread_and_the_progress_starts_anew()
+    {
+        SaveSomeProgress();
+        string theirs = Path + " of someone else";
+        File.Move(Path, theirs);
+        File.CreateSymbolicLink(Path, theirs);
+
+        Restart();
+
+        Assert.Equal((0, "Player123"), (SaveData.Instance.Coins, SaveData.Instance.ProfileName));
+        Assert.Equal((theirs, null), (new FileInfo(Path + ".unreadable").LinkTarget, new FileInfo(Path).LinkTarget));
+        Assert.Single(LogLines, ResetWarning);
+    }
+
     private static void SaveSomeProgress()
     {
         SaveData data = SaveData.Instance;
