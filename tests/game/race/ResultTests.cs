@@ -8,6 +8,30 @@ public sealed class ResultTests : SquareRace
 {
     private const float PastTheLine = Line + 8f;
 
+    [Theory]
+    [InlineData(GameMode.CAREER, 1, 500)]
+    [InlineData(GameMode.CAREER, 2, 250)]
+    [InlineData(GameMode.CAREER, 3, 166)]
+    [InlineData(GameMode.FREE, 1, 500)]
+    [InlineData(GameMode.FREE, 3, 166)]
+    [InlineData(GameMode.FREE, 4, 125)]
+    [InlineData(GameMode.LEAGUES, 1, 500)]
+    [InlineData(GameMode.LEAGUES, 3, 166)]
+    [InlineData(GameMode.LEAGUES, 4, 125)]
+    public void The_reward_is_the_level_reward_divided_by_the_players_place(GameMode mode, int place, int paid)
+    {
+        // A third of 500 shows that the share is cut, not rounded.
+        (Game.currentGameMode, Game.levelReward) = (mode, 500);
+        Start(RaceType.Circuit, racers: 4);
+        foreach (Statistics ahead in Racers[1..place])
+            Carry(ahead, PastTheLine);
+        Carry(Player, PastTheLine);
+
+        RunUntil(() => Race.raceState == RaceState.Complete);
+
+        Assert.Equal((place, paid, paid), (Game.playerRank, Game.levelReward, PlayerData.currency));
+    }
+
     [Fact]
     public void Racers_who_finish_after_the_player_are_listed_in_the_order_of_their_finish()
     {
