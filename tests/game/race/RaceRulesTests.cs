@@ -70,6 +70,24 @@ public sealed class RaceRulesTests : SquareRace
     }
 
     [Fact]
+    public void An_elimination_knocks_out_the_last_racer_every_thirty_seconds_and_not_before()
+    {
+        const float Margin = 0.25f;
+        Start(RaceType.Elimination, racers: 4);
+
+        // The grid puts the player first and each opponent behind the one before.
+        Statistics[] lastFirst = [Racers[3], Racers[2], Racers[1]];
+        for (int gone = 0; gone < lastFirst.Length; gone++)
+        {
+            RunSeconds(gone == 0 ? 30f - Margin : 30f - 2f * Margin);
+            Assert.Equal((gone, false), (Racers.Count(racer => racer.knockedOut), lastFirst[gone].knockedOut));
+            RunSeconds(2f * Margin);
+            Assert.Equal((gone + 1, true), (Racers.Count(racer => racer.knockedOut), lastFirst[gone].knockedOut));
+        }
+        Assert.Equal((true, 1), (Player.finishedRace, Game.playerRank));
+    }
+
+    [Fact]
     public void Nobody_is_eliminated_once_the_player_has_finished()
     {
         Start(RaceType.Elimination, racers: 3);

@@ -62,6 +62,32 @@ public sealed class RaceFlowTests : RaceTest
     }
 
     [Fact]
+    public void Watching_the_replay_finishes_nobody_and_the_race_goes_on_after_it()
+    {
+        EnterSprint();
+        Drive();
+        RunTo(RaceState.Complete);
+        Statistics[] running = [.. Stage.All<Statistics>().Where(racer => !racer.finishedRace)];
+        var before = running.Select(racer => (racer.totalTimeCounter, racer.Transform.Position)).ToArray();
+        string[] table = [.. Hud.raceResults.Select(row => row.totalTime?.Text ?? "")];
+        Assert.Equal(2, running.Length);
+
+        OnScreen.Click("REPLAY");
+        RunSeconds(8f);
+        OnScreen.Click("BACK");
+
+        Assert.Equal(table, Hud.raceResults.Select(row => row.totalTime?.Text ?? ""));
+        Assert.All(running.Zip(before), pair =>
+        {
+            Assert.False(pair.First.finishedRace);
+            Assert.Equal(pair.Second.totalTimeCounter, pair.First.totalTimeCounter, 0.05f);
+            Assert.InRange(Vector3.Distance(pair.Second.Position, pair.First.Transform.Position), 0f, 2f);
+        });
+        RunUntil(() => running.All(racer => racer.finishedRace), 30f);
+        Assert.Equal(3, Hud.raceResults.Select(row => row.totalTime?.Text).Distinct().Count());
+    }
+
+    [Fact]
     public void A_replay_plays_the_racers_that_were_recorded_and_leaves_the_others_alone()
     {
         EnterSprint(game => game.CurrentPlayer = VehicleCatalogue.All.Index().First(entry => entry.Item.Name == "Road Bike").Index);

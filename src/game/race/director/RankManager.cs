@@ -2,7 +2,10 @@ using Hairpin.Game;
 
 namespace Quarl;
 
-/// <summary>The standings: sorted every frame, and written to the racers as ranks twice a second until the player finishes.</summary>
+/// <summary>
+/// The standings: sorted every frame, and written to the racers as ranks twice a second until the player finishes. After that only
+/// those who finish behind the player move, in the order of their finish.
+/// </summary>
 public sealed class RankManager : Component
 {
     private const float RefreshSeconds = 0.5f;
@@ -54,6 +57,32 @@ public sealed class RankManager : Component
             racer.rank = drift is null ? place + 1 : Medal(drift, racer.Get<DriftPointController>()?.totalDriftPoints ?? 0f);
         }
     }
+
+    /// <summary>
+    /// Puts a racer that finishes after the player behind everyone who finished before it and ahead of those still racing, and
+    /// numbers the places behind the player again. The player's place and those ahead of it stay as they were.
+    /// </summary>
+    public void PlaceLateFinisher(Statistics finisher)
+    {
+        int player = racerRanks.FindIndex(row => row.Stats.IsPlayer());
+        int from = racerRanks.FindIndex(row => row.Stats == finisher);
+        if (player < 0 || from <= player)
+            return;
+
+        bool bySpeed = RaceManager.instance.IfExists()?.raceType == RaceManager.RaceType.SpeedTrap;
+        int to = player + 1;
+        while (to < from && FinishedAhead(racerRanks[to].Stats, finisher, bySpeed))
+            to++;
+        Ranker row = racerRanks[from];
+        racerRanks.RemoveAt(from);
+        racerRanks.Insert(to, row);
+        for (int place = player + 1; place < currentRacers; place++)
+            racerRanks[place].Stats.rank = place + 1;
+    }
+
+    /// <summary>Finish order decides, except in a speed trap, where the final sum of speeds does.</summary>
+    private static bool FinishedAhead(Statistics earlier, Statistics finisher, bool bySpeed) =>
+        earlier is { finishedRace: true, knockedOut: false } && (!bySpeed || earlier.speedRecord >= finisher.speedRecord);
 
     private static int Medal(RaceManager race, float points) =>
         points >= race.goldDriftPoints ? 1 : points >= race.silverDriftPoints ? 2 : points >= race.bronzeDriftPoints ? 3 : 4;

@@ -84,17 +84,23 @@ public sealed class ReplayManager : Component
         Clock.TimeScale = PlaybackSpeed;
     }
 
+    /// <summary>Stops the playback where it is, which the next viewing goes on from, and gives the racers back to the race.</summary>
     public void ExitReplay()
     {
+        if (replayState == ReplayState.Playing)
+            replayState = ReplayState.NONE;
+        foreach (Racer row in racers)
+            row.Release();
         RaceManager.instance.IfExists()?.SwitchRaceState(RaceManager.RaceState.Complete);
         PlaybackSpeed = 1;
         RestoreTimeScale();
     }
 
+    /// <summary>Takes every racer that the replay drives out of the race until the replay is left. None of them is finished by it.</summary>
     public void DisableInputs()
     {
         foreach (Racer row in racers)
-            RaceManager.DisableRacerInput(row.racer.Owner);
+            row.Hold();
     }
 
     public static void ResetRaceValues() => Stage.First<Skidmark>()?.ClearSkidmarks();
@@ -136,9 +142,51 @@ public sealed class ReplayManager : Component
         ReplayPercent = (float)CurrentFrame / TotalFrames;
     }
 
-    /// <summary>One racer's recording.</summary>
+    /// <summary>One racer's recording, and what the replay took from the live racer while it drives it.</summary>
     public sealed record Racer(Transform racer, VehicleController? Vehicle)
     {
+        private readonly List<Component> held = [];
+        private VehicleState before;
+        private bool wasKinematic;
+        private bool isHeld;
+
         public Recording vehicleState { get; } = new();
+
+        /// <summary>
+        /// Stops its driver and its record, which would otherwise count laps, time and respawns from the replayed motion,
+        /// and keeps its motion, to give it back.
+        /// </summary>
+        internal void Hold()
+        {
+            if (!Vehicle.Exists() || isHeld)
+                return;
+
+            (before, wasKinematic, isHeld) = (VehicleState.Of(Vehicle), Vehicle.rigid.IsKinematic, true);
+            foreach (Component? part in (ReadOnlySpan<Component?>)[Get<PlayerControl>(), Get<OpponentControl>(), Get<Statistics>(),
+                         Get<ProgressTracker>()])
+            {
+                if (part is not { Enabled: true })
+                    continue;
+
+                part.Enabled = false;
+                held.Add(part);
+            }
+        }
+
+        /// <summary>Puts the racer back where the replay found it, and lets its race go on.</summary>
+        internal void Release()
+        {
+            if (!isHeld)
+                return;
+
+            isHeld = false;
+            if (Vehicle.Exists())
+                before.SetVehicleStateFromReplayFrame(Vehicle, normalSpeed: !wasKinematic);
+            foreach (Component part in held)
+                part.IfExists()?.Enabled = true;
+            held.Clear();
+        }
+
+        private T? Get<T>() where T : Component => racer.Owner.Get<T>();
     }
 }

@@ -107,6 +107,8 @@ public sealed partial class Statistics
         finishedRace = true;
         if (this.IsPlayer())
             FinishAsPlayer();
+        else if (GameManager.Instance.raceFinished)
+            RankManager.instance.IfExists()?.PlaceLateFinisher(this);
         foreach (SoundSource source in AllInChildren<SoundSource>())
             source.Mute = true;
         if (Race.continueAfterFinish)
