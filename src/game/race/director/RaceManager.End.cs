@@ -124,8 +124,8 @@ public sealed partial class RaceManager
         if (GameManager.Instance is not { currentGameMode: GameMode.CAREER, CurrentLevel: var level })
             return;
 
-        Preferences.SetInt($"Track #{level + 1}", 1);
-        Preferences.SetInt("SelectedTrack", level);
+        Preferences.SetInt(StoredKeys.Track(level + 1), 1);
+        Preferences.SetInt(StoredKeys.SelectedTrack, level);
         Preferences.Save();
     }
 
