@@ -15,6 +15,11 @@ public static class Physics
 
     public static LayerMask DefaultMask => ~LayerMask.Of(Layer.IgnoredByRays);
 
+    /// <summary>
+    /// How many pairs of colliders the last physics step gave the solver to keep apart, each pair once however many points it has.
+    /// </summary>
+    public static int ContactPairs => PairFinder.ContactPairs;
+
     /// <summary>Decides for contacts, triggers and wheels alike. At first every layer meets every other.</summary>
     public static void SetLayersCollide(int a, int b, bool collide)
     {

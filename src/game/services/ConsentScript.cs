@@ -3,7 +3,7 @@ namespace Hairpin.Game;
 /// <summary>Asks the player to accept the terms, with the dialog that is its first child. Only acceptance is remembered.</summary>
 public sealed class ConsentScript : Component
 {
-    private const string AcceptedKey = "IsFirsttime";
+    private const string AcceptedKey = StoredKeys.ConsentGiven;
 
     public string PrivacyPolicyLink = "";
     public string TermConditionsLink = "";

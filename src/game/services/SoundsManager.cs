@@ -8,8 +8,8 @@ namespace Hairpin.Game;
 /// </summary>
 public class SoundsManager : Component
 {
-    private const string MusicKey = "sm_mu";
-    private const string SoundsKey = "sm_sf";
+    private const string MusicKey = StoredKeys.Music;
+    private const string SoundsKey = StoredKeys.Sounds;
 
     private static SoundsManager? instance;
 

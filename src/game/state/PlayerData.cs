@@ -1,9 +1,11 @@
+using Hairpin.Game;
+
 namespace Quarl;
 
 /// <summary>The player's coin wallet, stored in the preferences at every change.</summary>
 public static class PlayerData
 {
-    private const string CurrencyKey = "Currency";
+    private const string CurrencyKey = StoredKeys.Currency;
 
     public static int startingCurrency;
 
@@ -42,5 +44,5 @@ public static class PlayerData
         SaveCurrency();
     }
 
-    public static void Unlock(string name) => Preferences.SetInt(name, 1);
+    public static void Unlock(string name) => Preferences.SetInt(StoredKeys.Unlocked(name), 1);
 }

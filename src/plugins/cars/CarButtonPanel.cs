@@ -3,7 +3,8 @@ namespace Hairpin.Plugins;
 /// <summary>The on-screen controls of a <see cref="GearedCar"/>, mirrored for a left-handed player.</summary>
 public sealed class CarButtonPanel : Component
 {
-    private const string LeftHandedKey = "LEFT_HANDED";
+    /// <summary>The stored setting, 1 when the player is left-handed, that mirrors the panel.</summary>
+    public const string LeftHandedKey = "LEFT_HANDED";
 
     private Vector3 brakePosition;
 

@@ -10,6 +10,12 @@ public sealed class LocalisedText : Component
     private string authored = "";
     private string? shown;
 
+    /// <summary>
+    /// Turns a translation into the form that is shown, such as a shaped one. It is applied each time a translation is written,
+    /// so a text shown again or set anew keeps that form.
+    /// </summary>
+    public Func<string, string>? Style { get; set; }
+
     protected override void OnEnable()
     {
         Localisation.LanguageChanged += Apply;
@@ -25,13 +31,14 @@ public sealed class LocalisedText : Component
     protected override void OnDisable() => Localisation.LanguageChanged -= Apply;
 
     /// <summary>Shows the text of the current language.</summary>
-    public void Apply() => Show(Localisation.Translate(Authored()));
+    public void Apply()
+    {
+        string translation = Localisation.Translate(Authored());
+        Show(Style?.Invoke(translation) ?? translation);
+    }
 
     /// <summary>Shows the English text until the next change of language or the next <see cref="Apply"/>.</summary>
     public void RestoreAuthoredText() => Show(Authored());
-
-    /// <summary>Shows another form of the same text, such as a shaped one, without taking it for a new English text.</summary>
-    public void Restyle(Func<string, string> style) => Show(style(Localisation.Translate(Authored())));
 
     private string Authored()
     {

@@ -121,6 +121,23 @@ public sealed class ContactTests : PhysicsTest
         Assert.Equal(2, probe.Stays);
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(5, false)]
+    [InlineData(3, true)]
+    public void Each_pair_of_touching_colliders_is_solved_once(int crates, bool onMesh)
+    {
+        if (onMesh)
+            Strip(new Vector3(-5f, 0f, -5f), Vector3.Right * 20f, 5);
+        else
+            Ground();
+        for (int i = 0; i < crates; i++)
+            Thrown(new BoxCollider { Size = Vector3.One }, new Vector3(i, 0.5f, 0f), gravity: true);
+        RunSeconds(0.5f);
+        Assert.Equal(crates + (crates - 1), Physics.ContactPairs);
+    }
+
     [Fact]
     public void A_body_falls_through_what_it_rests_on_once_its_layer_no_longer_meets_it()
     {

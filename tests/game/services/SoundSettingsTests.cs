@@ -45,7 +45,8 @@ public sealed class SoundSettingsTests : EngineTest
     [Fact]
     public void What_the_background_silenced_plays_again_on_return()
     {
-        Begin();
+        // Without the master clock, which would pause and resume the same sources itself.
+        Begin(withClocks: false);
         (manager.useAlternativeBehavior, manager.pauseMusic) = (true, true);
         SoundSource idle = AddSource();
 
@@ -60,15 +61,18 @@ public sealed class SoundSettingsTests : EngineTest
     private static SoundSource AddSource(SoundClip? clip = null) =>
         new SceneObject("Source", LevelRoot.Instance).Add(new SoundSource { Clip = clip ?? NewClip(), Loop = true });
 
-    private void Begin()
+    private void Begin(bool withClocks = true)
     {
         manager = LoadScene(() => new SceneObject("Sounds", new SceneObject("Managers").Add<ManagersRoot>()).Add<SoundsManager>());
-        EnterLevel(manager.musicClip = NewClip());
+        EnterLevel(manager.musicClip = NewClip(), withClocks);
     }
 
-    private void EnterLevel(SoundClip? tune)
+    private void EnterLevel(SoundClip? tune, bool withClocks = true)
     {
-        clocks = LoadScene(() => new SceneObject("Clocks", new SceneObject("Level").Add<LevelRoot>()).Add<TimeManager>());
+        if (withClocks)
+            clocks = LoadScene(() => new SceneObject("Clocks", new SceneObject("Level").Add<LevelRoot>()).Add<TimeManager>());
+        else
+            LoadScene(() => new SceneObject("Level").Add<LevelRoot>());
         RunFrames();
         manager.PlayMusicSource(music = AddSource(tune));
         manager.PlaySource(engine = AddSource(), bForced: false);

@@ -1,6 +1,7 @@
 using Hairpin.Plugins;
 using Quarl;
 using static Quarl.UIButton;
+using StoredKeys = Hairpin.Game.StoredKeys;
 
 namespace Hairpin.Content;
 
@@ -33,7 +34,7 @@ internal static class TouchControls
     private static void AddKitPanels(SceneObject canvas, RaceChoice race)
     {
         SceneObject touch = canvas.AddGroup("Touch", Spot.Fill()), tilt = canvas.AddGroup("Tilt", Spot.Fill()).Hidden();
-        bool pedalsOnLeft = Preferences.GetInt("LEFT_HANDED") >= 1;
+        bool pedalsOnLeft = Preferences.GetInt(StoredKeys.LeftHanded) >= 1;
 
         Spot steering = pedalsOnLeft
             ? Spot.BottomRight(Edge, Edge, Large, Large).Across(-1)
@@ -67,7 +68,7 @@ internal static class TouchControls
             // The brake keeps its offset from the bottom right corner, which in this box brings it to the screen's left edge.
             TiltBrakePlace = panel.AddGroup("Brake for tilt", Spot.BottomLeft(0f, 0f, Edge + Large + UpperRow, Large)).Transform,
             SwitchButton = canvas.AddTouchPad("SwitchSteering", Icons.Tilt, switchSpot).Require<Button>(),
-            SteersByTilt = Preferences.GetText("MobileControlType") == "Tilt",
+            SteersByTilt = Preferences.GetText(StoredKeys.MobileControlType) == "Tilt",
         });
         canvas.Add<MobileControlManager>();
 

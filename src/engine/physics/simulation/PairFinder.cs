@@ -12,13 +12,17 @@ internal static class PairFinder
     private static readonly List<Triangle> NearTriangles = [];
     private static readonly Manifold Found = new();
 
+    /// <summary>How many pairs of colliders the last search gave the solver to keep apart.</summary>
+    public static int ContactPairs { get; set; }
+
     public static void FindContacts(World solver)
     {
         ListPairs(forTriggers: false);
+        ContactPairs = 0;
         foreach ((int first, int second) in Pairs)
         {
-            if (!AreJoined(Entries[first].Body, Entries[second].Body))
-                Collide(solver, Entries[first], Entries[second]);
+            if (!AreJoined(Entries[first].Body, Entries[second].Body) && Collide(solver, Entries[first], Entries[second]))
+                ContactPairs++;
         }
     }
 
@@ -79,7 +83,8 @@ internal static class PairFinder
         return false;
     }
 
-    private static void Collide(World solver, in Entry mover, in Entry other)
+    /// <summary>Returns whether the pair was given any contact.</summary>
+    private static bool Collide(World solver, in Entry mover, in Entry other)
     {
         ref readonly RoundedBox shape = ref mover.Collider.Solid;
         Vector3 travel = mover.Travel - other.Travel;
@@ -100,6 +105,7 @@ internal static class PairFinder
         {
             Register(solver, mover, other, ref registered);
         }
+        return registered > 0;
     }
 
     private static void Register(World solver, in Entry mover, in Entry other, ref int registered)

@@ -35,7 +35,7 @@ internal static class Simulation
     public static void Reset()
     {
         solver?.Dispose();
-        (solver, lastColliderId) = (null, 0);
+        (solver, lastColliderId, PairFinder.ContactPairs) = (null, 0, 0);
         Touches.Reset();
     }
 
@@ -82,6 +82,10 @@ internal static class Simulation
             Solve();
             Show(1f);
             PairFinder.FindOverlaps();
+        }
+        else
+        {
+            PairFinder.ContactPairs = 0;
         }
         Touches.Announce();
     }

@@ -10,7 +10,7 @@ public sealed class DataLoader : Component
         if (RaceManager.instance.IfExists() is not { } race)
             return;
 
-        if (Preferences.GetText("PlayerName") is { Length: > 0 } name)
+        if (Preferences.GetText(StoredKeys.PlayerName) is { Length: > 0 } name)
             race.playerName = name;
 
         GameManager game = GameManager.Instance;

@@ -3,7 +3,7 @@ namespace Hairpin.Game;
 /// <summary>The analytics events of a race, each of which uses one text as event and parameter name.</summary>
 internal static class RaceAnalytics
 {
-    private static int TrackNumber => Preferences.GetInt("TrackIndex") + 1;
+    private static int TrackNumber => Preferences.GetInt(StoredKeys.TrackIndex) + 1;
 
     public static void RaceStarted()
     {

@@ -109,14 +109,14 @@ public sealed partial class RaceManager
             KnockoutRacer(last);
     }
 
-    /// <summary>Returns the key if it was newly unlocked, and otherwise nothing.</summary>
-    private static string Unlock(string key)
+    /// <summary>Returns the name of the vehicle or track if it was newly unlocked, and otherwise nothing.</summary>
+    private static string Unlock(string name)
     {
-        if (key.Length == 0 || Preferences.Has(key))
+        if (name.Length == 0 || Preferences.Has(StoredKeys.Unlocked(name)))
             return "";
 
-        Preferences.SetInt(key, 1);
-        return key;
+        Preferences.SetInt(StoredKeys.Unlocked(name), 1);
+        return name;
     }
 
     private static void StoreCareerProgress()
@@ -124,8 +124,8 @@ public sealed partial class RaceManager
         if (GameManager.Instance is not { currentGameMode: GameMode.CAREER, CurrentLevel: var level })
             return;
 
-        Preferences.SetInt($"Track #{level + 1}", 1);
-        Preferences.SetInt("SelectedTrack", level);
+        Preferences.SetInt(StoredKeys.Track(level + 1), 1);
+        Preferences.SetInt(StoredKeys.SelectedTrack, level);
         Preferences.Save();
     }
 

@@ -5,12 +5,6 @@ namespace Quarl;
 
 public sealed partial class Statistics
 {
-    /// <summary>Followed by a scene's name: the player's best lap there, as shown on screen.</summary>
-    public const string BestTimeKey = "BestTime";
-
-    /// <summary>Followed by a scene's name: the same lap in seconds.</summary>
-    public const string BestSecondsKey = "BestTimeFloat";
-
     private const float NewsSeconds = 2f;
     private const float BonusNewsSeconds = 1f;
     private const float CoastSeconds = 1f;
@@ -54,11 +48,11 @@ public sealed partial class Statistics
         bestLapTime = RaceManager.FormatTime(bestLapCounter);
         GhostVehicleLogic(isFirstLap, isFaster);
 
-        if (!this.IsPlayer() || prevLapCounter >= Preferences.GetFloat(BestSecondsKey + Stage.SceneName, float.PositiveInfinity))
+        if (!this.IsPlayer() || prevLapCounter >= Preferences.GetFloat(StoredKeys.BestSeconds(Stage.SceneName), float.PositiveInfinity))
             return;
 
-        Preferences.SetText(BestTimeKey + Stage.SceneName, prevLapTime);
-        Preferences.SetFloat(BestSecondsKey + Stage.SceneName, prevLapCounter);
+        Preferences.SetText(StoredKeys.BestTime(Stage.SceneName), prevLapTime);
+        Preferences.SetFloat(StoredKeys.BestSeconds(Stage.SceneName), prevLapCounter);
         Race.Announce("New best time!", NewsSeconds);
     }
 

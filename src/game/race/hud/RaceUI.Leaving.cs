@@ -23,7 +23,7 @@ public sealed partial class RaceUI
     {
         if (Game.currentGameMode is GameMode.CAREER or GameMode.FREE)
         {
-            Preferences.SetInt(Game.currentGameMode == GameMode.CAREER ? "TRACK_SELECTION" : "TRACK_SELECTION_FREE_MODE", 1);
+            Preferences.SetInt(Game.currentGameMode == GameMode.CAREER ? StoredKeys.OpenTrackPage : StoredKeys.OpenFreeTrackPanel, 1);
             Preferences.Save();
         }
         Exit();

@@ -6,7 +6,7 @@ public sealed partial class RaceUI
 {
     private const string NoTime = "--:--:--";
 
-    private readonly string bestTimeKey = Statistics.BestTimeKey + Stage.SceneName;
+    private readonly string bestTimeKey = StoredKeys.BestTime(Stage.SceneName);
 
     private string StoredBestTime => Preferences.GetText(bestTimeKey, NoTime);
 

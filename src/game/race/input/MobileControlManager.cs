@@ -1,9 +1,11 @@
+using Hairpin.Game;
+
 namespace Quarl;
 
 /// <summary>Shows the touch or the tilt panel of driving buttons, and binds each button by its action.</summary>
 public sealed class MobileControlManager : Component
 {
-    private const string ControlTypeKey = "MobileControlType";
+    private const string ControlTypeKey = StoredKeys.MobileControlType;
     private const string Touch = "Touch";
     private const string Tilt = "Tilt";
 

@@ -1,3 +1,5 @@
+using Hairpin.Game;
+
 namespace Quarl;
 
 /// <summary>Feeds the player's vehicle from the keyboard, a gamepad or the on-screen controls.</summary>
@@ -35,7 +37,7 @@ public sealed class PlayerControl : Component
             return;
         }
 
-        autoAcceleration = Preferences.GetText("AutoAcceleration") == "True";
+        autoAcceleration = Preferences.GetText(StoredKeys.AutoAcceleration) == "True";
         if (inputType != InputTypes.Desktop)
             MobileControlManager.instance.IfExists()?.UpdateControls(this);
     }

@@ -1,9 +1,11 @@
+using Hairpin.Game;
+
 namespace Quarl;
 
 /// <summary>A scene's music playlist, its stock and named one-shot sounds, and the master volume.</summary>
 public sealed class SoundManager : Component
 {
-    public const string MasterVolumeKey = "MasterVolume";
+    public const string MasterVolumeKey = StoredKeys.MasterVolume;
 
     public static SoundManager? instance;
 

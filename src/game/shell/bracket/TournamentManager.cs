@@ -80,7 +80,7 @@ public sealed class TournamentManager : Component
 
     private static TournamentRacer Player()
     {
-        string name = Preferences.GetText("PlayerName");
+        string name = Preferences.GetText(StoredKeys.PlayerName);
         return new TournamentRacer
         {
             name = name.Length == 0 || name.Equals("(NO NAME)", StringComparison.OrdinalIgnoreCase) ? "YOU" : name,

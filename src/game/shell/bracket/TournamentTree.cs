@@ -79,9 +79,9 @@ public sealed class TournamentTree : Component
 
     public void PlayTournamentRace()
     {
-        Preferences.SetText("RaceType", "Circuit");
-        Preferences.SetInt("Opponents", 1);
-        Preferences.SetInt("Laps", 2);
+        Preferences.SetText(StoredKeys.DuelRaceType, "Circuit");
+        Preferences.SetInt(StoredKeys.DuelOpponents, 1);
+        Preferences.SetInt(StoredKeys.DuelLaps, 2);
         Stage.LoadInBackground(RaceScene);
         Hux_AdsManager.ShowInterstitial(0, "Loading");
     }

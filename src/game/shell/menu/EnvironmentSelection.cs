@@ -11,7 +11,7 @@ public sealed class EnvironmentSelection : Component
     protected override void OnEnable()
     {
         CheckLevelBasedUnlockings();
-        if (Preferences.GetInt("ENVIRONMENTS_UNLOCKED") == 1)
+        if (Preferences.GetInt(StoredKeys.EnvironmentsUnlocked) == 1)
             UnlockAllEnvironments();
         UpdateUI();
         UpdateCoins();
@@ -27,7 +27,7 @@ public sealed class EnvironmentSelection : Component
 
     public void CheckLevelBasedUnlockings()
     {
-        int levelReached = Preferences.GetInt("SelectedTrack") + 1;
+        int levelReached = Preferences.GetInt(StoredKeys.SelectedTrack) + 1;
         foreach (ref GameplayEnvironment entry in environments.AsSpan())
             entry.locked = levelReached < entry.unlockAfterLevels;
     }

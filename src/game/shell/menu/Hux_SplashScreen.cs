@@ -5,7 +5,7 @@ namespace Hairpin.Game;
 /// <summary>Runs the splash: loads the save file, offers the languages on the first launch, and goes on to the menu.</summary>
 public sealed class Hux_SplashScreen : Component
 {
-    private const string LanguageOfferedKey = "LANGUAGE_SELECTED";
+    private const string LanguageOfferedKey = StoredKeys.LanguageOffered;
     private const int FramesPerSecond = 300;
     private const float FadeSeconds = 1f;
 

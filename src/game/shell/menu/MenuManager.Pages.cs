@@ -1,3 +1,4 @@
+using Hairpin.Game;
 using Hairpin.Plugins;
 
 namespace Quarl;
@@ -137,7 +138,7 @@ public sealed partial class MenuManager
         lapCount?.Text = $"{track.laps}";
         aiCount?.Text = $"{track.aiCount}";
         coinsRewardText?.Text = Money(track.coinsRewardAfterCompletion);
-        bestTime?.Text = Preferences.GetText($"BestTime{track.sceneName}", "--:--:--");
+        bestTime?.Text = Preferences.GetText(StoredKeys.BestTime(track.sceneName), "--:--:--");
 
         ShowPrice(trackItemPriceTag, PriceWhileLocked(track));
         SetShown(trackLockedImage, !track.unlocked);

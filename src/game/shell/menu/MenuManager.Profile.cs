@@ -31,5 +31,5 @@ public sealed partial class MenuManager
     public Sprite? GetCountryFlag(Language language) => Array.Find(languages, entry => entry.language == language)?.flag;
 
     /// <summary>Once for each installation.</summary>
-    public void ShowProfileSelectPanel() => ShowOnce(profileWindowPanel, "ASKED_FOR_PROFILE_SET");
+    public void ShowProfileSelectPanel() => ShowOnce(profileWindowPanel, StoredKeys.AskedForProfile);
 }

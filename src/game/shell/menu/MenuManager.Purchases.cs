@@ -26,7 +26,7 @@ public sealed partial class MenuManager
         {
             if (item.unlocked)
                 PlayerData.Unlock(item.name);
-            item.unlocked = Preferences.GetInt(item.name) == 1;
+            item.unlocked = Preferences.GetInt(StoredKeys.Unlocked(item.name)) == 1;
         }
     }
 

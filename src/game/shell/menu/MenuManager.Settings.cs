@@ -4,12 +4,12 @@ namespace Quarl;
 
 public sealed partial class MenuManager
 {
-    private const string GraphicLevelKey = "GraphicLevel";
-    private const string PlayerNameKey = "PlayerName";
-    private const string SteeringKey = "MobileControlType";
-    private const string AutoAccelerationKey = "AutoAcceleration";
-    private const string EnvironmentKey = "ENVIRONMENT";
-    private const string LeftHandedKey = "LEFT_HANDED";
+    private const string GraphicLevelKey = StoredKeys.GraphicLevel;
+    private const string PlayerNameKey = StoredKeys.PlayerName;
+    private const string SteeringKey = StoredKeys.MobileControlType;
+    private const string AutoAccelerationKey = StoredKeys.AutoAcceleration;
+    private const string EnvironmentKey = StoredKeys.Environment;
+    private const string LeftHandedKey = StoredKeys.LeftHanded;
 
     public bool applyExpensiveGraphicChanges;
     public Slider? masterVolume;

@@ -7,7 +7,7 @@ namespace Quarl;
 /// <remarks>It must be created before the scene's <see cref="SoundManager"/>, whose stored volume it would otherwise undo.</remarks>
 public sealed partial class MenuManager : Component
 {
-    private const string WelcomeRewardKey = "WELCOME_REWARD";
+    private const string WelcomeRewardKey = StoredKeys.WelcomeReward;
     private const int DemoCoins = 10000;
     private const int DefaultOpponentsOption = 2;
 
@@ -181,7 +181,7 @@ public sealed partial class MenuManager : Component
         PlayerData.LoadCurrency();
         SetUpRims();
         vehicleIndex = ownedVehicleIndex = Maths.Clamp(Game.CurrentPlayer, 0, menuVehicles.Length - 1);
-        trackIndex = Maths.Clamp(Preferences.GetInt("SelectedTrack", trackIndex), 0, menuTracks.Length - 1);
+        trackIndex = Maths.Clamp(Preferences.GetInt(StoredKeys.SelectedTrack, trackIndex), 0, menuTracks.Length - 1);
         LoadSettings();
         CheckForUnlockedVehiclesAndTracks();
         Hux_SaveLoad.SaveProgress();
@@ -189,11 +189,11 @@ public sealed partial class MenuManager : Component
 
     private void ChooseOpeningPage()
     {
-        if (TakeRequest("PLAYER_SELECTION"))
+        if (TakeRequest(StoredKeys.OpenVehiclePage))
             state = State.VehicleSelect;
-        else if (TakeRequest("TRACK_SELECTION"))
+        else if (TakeRequest(StoredKeys.OpenTrackPage))
             state = State.TrackSelect;
-        else if (TakeRequest("TRACK_SELECTION_FREE_MODE"))
+        else if (TakeRequest(StoredKeys.OpenFreeTrackPanel))
             trackSelectFreeModePanel.IfExists()?.SetActive(true);
         else
             state = State.Main;

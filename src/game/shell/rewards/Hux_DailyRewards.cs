@@ -59,8 +59,8 @@ public sealed class Hux_DailyRewards : Component
     /// <summary>What a vehicle reward unlocks at that place in the schedule, whatever its entry is called.</summary>
     public static string? VehicleOfDay(int index) => index switch
     {
-        1 => "Formala Car 2",
-        6 => "Formula Car 5",
+        1 => StoredKeys.SecondDayVehicle,
+        6 => StoredKeys.SeventhDayVehicle,
         _ => null,
     };
 

@@ -53,7 +53,7 @@ public sealed class Hux_LevelSelection : TemplateScreen
 
     public void BackBtn()
     {
-        Preferences.SetInt("SHOW_GARAGE", 1);
+        Preferences.SetInt(StoredKeys.ShowGarage, 1);
         Preferences.Save();
         LoadingScreen?.SetActive(true);
         Run(LoadAfter(0f, PreviousScene));

@@ -24,7 +24,8 @@ public sealed class ArabicFixAdon : Component
 
     public IEnumerable<Wait> DoFix()
     {
-        yield return Wait.Seconds(SettleSeconds);
+        // Real time, since a text first shown on a paused game would otherwise wait for the game to go on.
+        yield return Wait.RealSeconds(SettleSeconds);
         if (IsArabic && !Has<FixArabicText>())
             Owner.Add<FixArabicText>();
     }

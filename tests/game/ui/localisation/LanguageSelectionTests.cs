@@ -12,7 +12,8 @@ public sealed class LanguageSelectionTests : EngineTest
     {
         Assets.Register(Localisation.TablePath(Language.French),
             () => TranslationTable.Parse("French", "RACE => COURSE\nBACK => RETOUR"));
-        Assets.Register(Localisation.TablePath(Language.Arabic), () => TranslationTable.Parse("Arabic", "RACE => سِباق"));
+        Assets.Register(Localisation.TablePath(Language.Arabic),
+            () => TranslationTable.Parse("Arabic", "RACE => سِباق\nBACK => رُجوع"));
         chooser = new SceneObject("Languages").Add<LanguageSelection>();
         label = new SceneObject("Title").Add(new Label { Text = "RACE" });
         label.Owner.Add<LocalisedText>();
@@ -47,6 +48,37 @@ public sealed class LanguageSelectionTests : EngineTest
         chooser.SelectLanguage("French");
         Assert.Equal("COURSE", label.Text);
         Assert.Single(LogLines, "Resetting.........");
+    }
+
+    [Fact]
+    public void Arabic_keeps_its_form_each_time_the_text_is_written_again()
+    {
+        chooser.SelectLanguage("Arabic");
+        RunSeconds(0.3f);
+
+        label.Owner.SetActive(false);
+        label.Owner.SetActive(true);
+        Assert.Equal("\u200Fسباق", label.Text);
+
+        label.Text = "BACK";
+        RunFrames();
+        Assert.Equal("\u200Fرجوع", label.Text);
+
+        chooser.SelectLanguage("French");
+        chooser.SelectLanguage("Arabic");
+        Assert.Equal("\u200Fرجوع", label.Text);
+    }
+
+    [Fact]
+    public void A_text_first_shown_on_a_paused_game_is_shaped_after_a_moment_of_real_time()
+    {
+        label.Owner.SetActive(false);
+        chooser.SelectLanguage("Arabic");
+        Clock.TimeScale = 0f;
+
+        label.Owner.SetActive(true);
+        RunSeconds(0.3f);
+        Assert.Equal("\u200Fسباق", label.Text);
     }
 
     [Fact]
