@@ -49,6 +49,31 @@ public sealed class GateTests : EngineTest
         }, 5f);
     }
 
+    [Fact]
+    public void A_checkpoint_that_the_vehicle_seems_to_enter_again_pays_once_and_places_one_more()
+    {
+        GameplayController run = LoadScene(() =>
+        {
+            Vehicle(40f);
+            var root = new SceneObject("Run");
+            SceneObject gate = Template.Build(() => Gate(new SceneObject("Checkpoint")).Add<Checkpoint>().Owner);
+            return root.Add(new GameplayController
+            {
+                spawnPoint = root.Transform,
+                checkpointPrefab = gate,
+                nextCheckpointDistance = 50f,
+            });
+        });
+        RunFrames();
+        Body car = Assert.IsType<Body>(run.playerRb);
+
+        RunUntil(() => car.Position.Z > 55f);
+        car.Position = car.Position with { Z = 50f }; // Back into the gate, as a swerve can make it seem.
+        RunUntil(() => car.Position.Z > 55f);
+        Assert.Equal(100f, run.lastCheckpontPositionZ);
+        Assert.InRange(run.totalGameplayTime, run.startGameplayTime, run.startGameplayTime + 10f);
+    }
+
     /// <summary>From the rear to the front.</summary>
     private static float[] Places(EnvironmentRegenerator road) =>
         [.. road.patches.Select(patch => patch.Transform.Position.Z).Order()];
