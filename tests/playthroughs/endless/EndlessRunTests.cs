@@ -206,6 +206,35 @@ public sealed class EndlessRunTests : MenuTest
         Assert.InRange(Stage.Objects(includeInactive: true).Count(), objects, objects + 25);
     }
 
+    /// <summary>Seeds and frame rates under which the road was once lost under a vehicle, or a checkpoint paid twice.</summary>
+    [Theory]
+    [InlineData(0, 100, 60, true)]
+    [InlineData(1, 103, 60, false)]
+    [InlineData(3, 4, 60, true)]
+    [InlineData(5, 101, 30, false)]
+    public void Swerving_past_patch_ends_and_checkpoints_never_takes_the_road_away_nor_pays_twice(int vehicle, int seed,
+        int framesPerSecond, bool collects)
+    {
+        StartEngine(seed);
+        GameContent.Install();
+        FrameSeconds = 1f / framesPerSecond;
+        Start(vehicle);
+        Drive(new DodgingDriver { Collects = collects });
+        List<SceneObject> patches = Assert.IsType<EnvironmentRegenerator>(Stage.First<EnvironmentRegenerator>()).patches;
+        while (Clock.SceneTime < 120f)
+        {
+            (Run.allowedHits, Run.gameplayTimeInSeconds) = (10, 10f);
+            RunFrames();
+            float z = Vehicle.Position.Z;
+            Assert.True(patches.Exists(patch => z - patch.Transform.Position.Z is >= 0f and < Highway.PatchLength),
+                $"No road under the vehicle at {z:0} m, {Clock.SceneTime:0.00} s in");
+
+            // A second payment would also have placed the next checkpoint twice as far on.
+            Assert.True(Run.lastCheckpontPositionZ - z < Run.nextCheckpointDistance + 2f * Highway.TriggerDepth,
+                $"The checkpoint before {z:0} m paid twice");
+        }
+    }
+
     [Fact]
     public void The_row_sample_lays_rows_of_both_directions_and_pays_for_its_pick_ups()
     {
