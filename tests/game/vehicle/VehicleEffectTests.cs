@@ -1,4 +1,5 @@
 using Hairpin.Game;
+using Hairpin.Tests.Framework;
 using Velm.Core;
 using Velm.Math;
 using Velm.Racing;
@@ -102,6 +103,18 @@ public class VehicleEffectTests : VehicleTest
         Assert.True(nitro.IsPlaying);
         Assert.Equal(car.Engine.RPM / 6400f + 0.25f, engine.Pitch, 1e-3f);
         Assert.Equal((0.6f * 1.3f * 0.55f + 0.36f) * 0.6f, engine.Volume, 1e-3f);
+    }
+
+    [Fact]
+    public void The_engine_is_started_through_the_scenes_sound_switches_when_there_are_any()
+    {
+        var switches = new NotedSounds();
+        ISoundSwitches.Current = switches;
+        VehiclePhysics car = SpawnCar(dress: car => car.Owner.Add(new VehicleSounds { engineClip = Silence() }));
+        RunSeconds(0.5f);
+
+        SoundSource engine = car.Require<SoundSource>();
+        Assert.Equal((true, engine), (engine.IsPlaying, Assert.Single(switches.Started)));
     }
 
     [Theory]

@@ -1,4 +1,4 @@
-using Hairpin.Game;
+using Velm.Core;
 
 namespace Velm.UI;
 
@@ -103,7 +103,7 @@ public sealed class Popup(string _name = "")
         {
             if (!button.visible || !Gui.Button(button.position, button.text, button.style))
                 continue;
-            SoundsManager.Instance?.PlayClick();
+            ISoundSwitches.Current?.PlayClick();
             GUIButtonClicked = button.name;
         }
         foreach (GUIText label in guiTexts)

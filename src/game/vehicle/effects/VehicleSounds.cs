@@ -1,3 +1,4 @@
+using Velm.Core;
 using static Velm.Racing.ContactData;
 
 namespace Hairpin.Game;
@@ -152,8 +153,8 @@ public sealed class VehicleSounds : Component
         if (!source.Exists())
             return;
 
-        if (SoundsManager.Instance is { } manager)
-            manager.PlaySource(source, bForced: false);
+        if (ISoundSwitches.Current is { } switches)
+            switches.PlaySource(source, bForced: false);
         else
             source.Play();
     }

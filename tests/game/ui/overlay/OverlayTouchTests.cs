@@ -1,3 +1,5 @@
+using Hairpin.Tests.Framework;
+using Velm.Core;
 using Velm.UI;
 using OverlayButton = Velm.UI.Button;
 
@@ -184,6 +186,21 @@ public sealed class OverlayTouchTests : OverlayTest
         Assert.Equal("yes", string.Concat(Events));
 
         static void Idle(UIController self, float time) { }
+    }
+
+    [Fact]
+    public void A_popups_button_clicks_through_the_scenes_sound_switches()
+    {
+        var switches = new NotedSounds();
+        ISoundSwitches.Current = switches;
+        PopupsHolder holder = Manager.RegisterPopupsHolder("popups");
+        holder.CreatePopup("P").AddGUIButton("yes", Place, "Yes");
+        holder.Push("P");
+        new SceneObject("Screen").Add(new GuiPass(holder.GUIUpdate));
+
+        RunFrames();
+        Click(150f, 120f);
+        Assert.Equal(1, switches.Clicks);
     }
 
     /// <summary>Six buttons, each 50 pixels high, in a window that shows two.</summary>
