@@ -6,15 +6,7 @@ public static class SceneList
     public static IEnumerable<Scene> All() => [.. PlayerScenes(), .. SampleScenes()];
 
     /// <summary>The scenes that a player passes through.</summary>
-    public static IEnumerable<Scene> PlayerScenes() =>
-    [
-        .. RaceScene.OfEveryTrack(),
-        ConsentScene.Scene,
-        EndlessScene.Scene,
-        SplashScene.Scene,
-        .. MenuScene.UnderEachName(),
-        RaceScene.Leagues,
-    ];
+    public static IEnumerable<Scene> PlayerScenes() => GameContent.PlayerScenes();
 
     /// <summary>Scenes that show parts of the framework which no player flow reaches.</summary>
     public static IEnumerable<Scene> SampleScenes() =>
@@ -35,4 +27,15 @@ public static class SceneList
         Samples.TokenCircuit.Scene,
         Samples.BlockRun.Scene,
     ];
+
+    /// <summary>As <see cref="GameContent.Prepare"/>, with the sample scenes. It may run before the engine has started.</summary>
+    public static void Prepare() => Parallel.Invoke(GameContent.Prepare, () => _ = SampleScenes());
+
+    /// <summary>Hands a freshly started engine the game's content, with the sample scenes beside its own.</summary>
+    public static void Install()
+    {
+        GameContent.Install();
+        foreach (Scene scene in SampleScenes())
+            Stage.Register(scene);
+    }
 }

@@ -47,7 +47,7 @@ public sealed class GalleryTests : TouchTest
 
     private T LoadTwice<T>(Scene scene) where T : class
     {
-        GameContent.Install();
+        SceneList.Install();
         for (int i = 0; i < 2; i++)
         {
             Stage.LoadNow(scene.Name);

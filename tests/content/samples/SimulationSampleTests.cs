@@ -5,7 +5,7 @@ namespace Hairpin.Tests.Samples;
 
 public class SimulationSampleTests : EngineTest
 {
-    public SimulationSampleTests() => GameContent.Install();
+    public SimulationSampleTests() => SceneList.Install();
 
     private static Body Driven => Assert.Single(Stage.All<KeyboardInputs>(), keys => keys.Enabled).Require<Body>();
 

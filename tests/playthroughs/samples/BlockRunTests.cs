@@ -13,7 +13,7 @@ public sealed class BlockRunTests : EngineTest
     public BlockRunTests()
     {
         (Asserts.Enabled, FrameSeconds) = (true, 0.05f);
-        GameContent.Install();
+        SceneList.Install();
         Stage.LoadNow(BlockRun.Scene.Name);
         runner = Assert.IsAssignableFrom<NeverendingPlayer>(NeverendingTrack.Instance?.controller);
     }

@@ -14,7 +14,7 @@ public sealed class TokenCircuitTests : EngineTest
 
     public TokenCircuitTests()
     {
-        GameContent.Install();
+        SceneList.Install();
         Stage.LoadNow(TokenCircuit.Scene.Name);
         race = Assert.IsType<RacingManager>(RacingManager.Instance);
         (track, player) = (Assert.IsType<Track>(race.track), race.vehicles[0]);
