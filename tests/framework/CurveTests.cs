@@ -13,7 +13,7 @@ public sealed class CurveTests : EngineTest
     [InlineData(Interpolation.Linear, true)]
     [InlineData(Interpolation.CatmullRom, false)]
     [InlineData(Interpolation.CatmullRom, true)]
-    public void Edits_leave_what_a_rebuild_would(Interpolation type, bool closed)
+    internal void Edits_leave_what_a_rebuild_would(Interpolation type, bool closed)
     {
         var curve = new Curve(type, closed);
         for (int edit = 0; edit < 600; edit++)

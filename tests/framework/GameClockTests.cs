@@ -85,7 +85,7 @@ public sealed class GameClockTests : EngineTest
     [InlineData(FiniteStateMachine.UpdateFunction.AfterFrame, false, 6)]
     [InlineData(FiniteStateMachine.UpdateFunction.PhysicsStep, false, 5)]
     [InlineData(FiniteStateMachine.UpdateFunction.Frame, true, 0)]
-    public void A_state_machine_steps_in_its_chosen_pass(FiniteStateMachine.UpdateFunction pass, bool manual, int steps)
+    internal void A_state_machine_steps_in_its_chosen_pass(FiniteStateMachine.UpdateFunction pass, bool manual, int steps)
     {
         FiniteStateMachine machine = AddMachine();
         (machine.updateFunction, machine.manualUpdate) = (pass, manual);

@@ -11,7 +11,7 @@ public sealed class PictureTests
     [InlineData(BlitOpType.Multiply, 100, 20, 0, 200)]
     [InlineData(BlitOpType.Add, 255, 151, 100, 200)]
     [InlineData(BlitOpType.CopyAlpha, 100, 100, 100, 102)]
-    public void Each_type_of_blit_combines_its_own_channels(BlitOpType type, byte r, byte g, byte b, byte a)
+    internal void Each_type_of_blit_combines_its_own_channels(BlitOpType type, byte r, byte g, byte b, byte a)
     {
         var op = new BlitOp(type, new Texture(1, 1, [255, 51, 0, 102]), new Rect(0f, 0f, 1f, 1f), new Rect(-3f, 0f, 4f, 1f));
         Texture result = Image.CreateTexture(2, 1, Color.FromBytes(100, 100, 100, 200), [op], ReadBackFormat.Rgba);

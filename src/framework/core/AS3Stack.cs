@@ -1,7 +1,7 @@
 namespace Velm.Core;
 
 /// <summary>A stack on a growable list. Reading an empty one is an <see cref="ArgumentOutOfRangeException"/>.</summary>
-public sealed class AS3Stack<T>
+internal sealed class AS3Stack<T>
 {
     private readonly List<T> list = [];
 

@@ -1,4 +1,4 @@
 namespace Velm.Core;
 
 /// <summary>A reserved name of the framework; it has no members.</summary>
-public static class AS3Utils;
+internal static class AS3Utils;

@@ -1,7 +1,7 @@
 namespace Velm.Core;
 
 /// <summary>The blending and the written channels of one type of blit.</summary>
-public sealed record BlitMaterial(string Name, string Blend, string ColorMask)
+internal sealed record BlitMaterial(string Name, string Blend, string ColorMask)
 {
     private const string Replace = "Blend Off";
     private const string ByAlpha = "Blend SrcAlpha OneMinusSrcAlpha";

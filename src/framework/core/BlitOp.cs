@@ -1,7 +1,7 @@
 namespace Velm.Core;
 
 /// <summary>How a piece of a texture is combined with what its target already shows.</summary>
-public enum BlitOpType
+internal enum BlitOpType
 {
     Copy,
     Blend,
@@ -12,4 +12,4 @@ public enum BlitOpType
 }
 
 /// <summary>A piece of a texture to draw. Both rectangles are in pixels, with y counted from the top.</summary>
-public record struct BlitOp(BlitOpType type, Texture source, Rect sourceRect, Rect destRect);
+internal record struct BlitOp(BlitOpType type, Texture source, Rect sourceRect, Rect destRect);

@@ -1,14 +1,14 @@
 namespace Velm.Core;
 
 /// <summary>The channels that a texture keeps when it is read back.</summary>
-public enum ReadBackFormat
+internal enum ReadBackFormat
 {
     Rgba,
     Rgb,
 }
 
 /// <summary>A texture read back from an image. Compression is only recorded: the engine keeps every texture as plain bytes.</summary>
-public sealed class ComposedTexture(int width, int height, byte[] pixels) : Texture(width, height, pixels)
+internal sealed class ComposedTexture(int width, int height, byte[] pixels) : Texture(width, height, pixels)
 {
     public bool IsCompressed { get; init; }
 

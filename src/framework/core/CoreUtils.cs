@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Velm.Core;
 
 /// <summary>Addresses of data files, types by name, shuffling and a search up the scene.</summary>
-public static class CoreUtils
+internal static class CoreUtils
 {
     /// <summary>When set, the base of every full path in place of the program's folder.</summary>
     public static string? forcedDataPath;

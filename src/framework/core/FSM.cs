@@ -3,7 +3,7 @@ using Hairpin.Game;
 namespace Velm.Core;
 
 /// <summary>The framework's table-driven state machine.</summary>
-public static class FSM
+internal static class FSM
 {
     /// <summary>
     /// A machine with keys of type <typeparamref name="K"/>. Derive from it, naming the new class as <typeparamref name="T"/>.

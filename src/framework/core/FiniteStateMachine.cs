@@ -5,7 +5,7 @@ namespace Hairpin.Game;
 /// <summary>
 /// A state machine described by a scene: each state is three messages, sent to this object with the master clock's time.
 /// </summary>
-public sealed class FiniteStateMachine : Component
+internal sealed class FiniteStateMachine : Component
 {
     /// <summary>Nothing but <see cref="ForceUpdate"/> steps the machine.</summary>
     public bool manualUpdate;

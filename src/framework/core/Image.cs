@@ -1,7 +1,7 @@
 namespace Velm.Core;
 
 /// <summary>A picture that is composed from pieces of textures, and then read back as a texture of its own.</summary>
-public sealed class Image : IDisposable
+internal sealed class Image : IDisposable
 {
     private readonly Rect screenRect;
     private Texture? rt;

@@ -1,7 +1,7 @@
 namespace Velm.Core;
 
 /// <summary>Draws pieces of textures into the active target, on the processor, in pixels counted from the top left.</summary>
-public static class ImageUtils
+internal static class ImageUtils
 {
     private static readonly BlitMaterial?[] blitMaterials = new BlitMaterial?[(int)BlitOpType.Count];
     private static Texture? activeTarget;

@@ -1,7 +1,7 @@
 namespace Velm.Core;
 
 /// <summary>A range of ordered values, closed at its start and open at its end. Either bound may be missing.</summary>
-public readonly struct Interval<T> where T : IComparable<T>
+internal readonly struct Interval<T> where T : IComparable<T>
 {
     public T Start { get; private init; }
     public T End { get; private init; }

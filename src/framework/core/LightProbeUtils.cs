@@ -6,7 +6,7 @@ namespace Velm.Core;
 /// Edits light probes kept as second-order spherical harmonics. A set is a pair of arrays: for each probe nine coefficients of
 /// red, green and blue, and its position. An index outside the set changes nothing.
 /// </summary>
-public static class LightProbeUtils
+internal static class LightProbeUtils
 {
     private const int Channels = 3;
     private const int Coefficients = 9;

@@ -1,7 +1,7 @@
 namespace Velm.Core;
 
 /// <summary>The base of a component that a scene has one of. Overrides of the two hooks must call the base's.</summary>
-public abstract class Manager<T> : Component where T : Manager<T>
+internal abstract class Manager<T> : Component where T : Manager<T>
 {
     private static T? instance;
 

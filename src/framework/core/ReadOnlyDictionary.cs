@@ -4,7 +4,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Velm.Core;
 
 /// <summary>A live view of a dictionary that refuses every change.</summary>
-public sealed class ReadOnlyDictionary<TKey, TValue>(IDictionary<TKey, TValue> dictionary) : IDictionary<TKey, TValue>
+internal sealed class ReadOnlyDictionary<TKey, TValue>(IDictionary<TKey, TValue> dictionary) : IDictionary<TKey, TValue>
 {
     public int Count => dictionary.Count;
     public bool IsReadOnly => true;

@@ -1,7 +1,7 @@
 namespace Velm.Core;
 
 /// <summary>A scene object and the name of the message that a signal sends it.</summary>
-public sealed class SignalTarget(SceneObject? _gameObject, string _method)
+internal sealed class SignalTarget(SceneObject? _gameObject, string _method)
 {
     public SceneObject? gameObject = _gameObject;
     public string method = _method;

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Velm.Core;
 
 /// <summary>Formats times and large numbers. Times are in seconds, whatever the names say, and never negative.</summary>
-public static class StringUtils
+internal static class StringUtils
 {
     /// <summary>Minutes, which do not wrap into hours, seconds and perhaps hundredths.</summary>
     public static string MillisecondsToTime(float time, bool printCents)

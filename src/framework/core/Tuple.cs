@@ -4,4 +4,4 @@ namespace Velm.Core;
 public record struct Tuple<A, B>(A First, B Second);
 
 /// <summary>A pair of values under a name that clashes with no other.</summary>
-public record struct VelmTuple<A, B>(A First, B Second);
+internal record struct VelmTuple<A, B>(A First, B Second);

@@ -1,7 +1,7 @@
 namespace Hairpin.Game;
 
 /// <summary>Builds the level's index once the whole scene has been created, and before any of it starts.</summary>
-public sealed class LevelIndexStarter : Component
+internal sealed class LevelIndexStarter : Component
 {
     protected override void OnSceneLoaded() => InitializeOnce();
 

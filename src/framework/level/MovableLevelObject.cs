@@ -3,7 +3,7 @@ using Velm.Math;
 namespace Hairpin.Game;
 
 /// <summary>A level object that follows its transform each frame, and remembers the pose of the frame before.</summary>
-public class MovableLevelObject : LevelObject
+internal class MovableLevelObject : LevelObject
 {
     private VelmMatrix4x4 _prevLocalToWorld;
     private VelmMatrix4x4 _prevWorldToLocal;

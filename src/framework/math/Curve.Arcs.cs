@@ -1,6 +1,6 @@
 namespace Velm.Math;
 
-public sealed partial class Curve
+internal sealed partial class Curve
 {
     /// <summary>For its tangents an open spline goes on straight beyond its ends, by this much of the last chord.</summary>
     private const float EndExtension = 0.9f;

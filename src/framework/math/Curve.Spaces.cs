@@ -1,6 +1,6 @@
 namespace Velm.Math;
 
-public sealed partial class Curve
+internal sealed partial class Curve
 {
     private const int RefinementSamples = 10;
     private const float RefinementStep = 0.04f;

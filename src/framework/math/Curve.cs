@@ -6,7 +6,7 @@ namespace Velm.Math;
 /// A polyline or a Catmull-Rom spline through points, addressed by "space", the distance along it. An arc is the piece between
 /// two neighbouring points, with a parameter from 0 to 1. A closed curve repeats its first point as its last.
 /// </summary>
-public sealed partial class Curve(Curve.Interpolation _intType = Curve.Interpolation.Linear, bool _isClosed = false)
+internal sealed partial class Curve(Curve.Interpolation _intType = Curve.Interpolation.Linear, bool _isClosed = false)
 {
     private readonly List<VelmVector3> points = [];
     private readonly List<float> spaces = [];

@@ -1,7 +1,7 @@
 namespace Hairpin.Game;
 
 /// <summary>A point of a <see cref="ParallelTransportFrame"/>'s curve, which remembers the pose that it was created in.</summary>
-public sealed class PTFPoint : Component
+internal sealed class PTFPoint : Component
 {
     public Vector3 position;
     public Quaternion rotation = Quaternion.Identity;

@@ -3,7 +3,7 @@ using Velm.Math;
 
 namespace Hairpin.Game;
 
-public sealed partial class ParallelTransportFrame
+internal sealed partial class ParallelTransportFrame
 {
     /// <summary>
     /// Fills a mesh with a profile swept over the next stretch of the curve. The rings take their texture coordinates from the

@@ -5,7 +5,7 @@ namespace Hairpin.Game;
 /// <summary>
 /// Carries a frame along a curve with as little twist as can be, for sweeping roads and placing rails and barriers.
 /// </summary>
-public sealed partial class ParallelTransportFrame : Component
+internal sealed partial class ParallelTransportFrame : Component
 {
     private const float DefaultSmoothing = 5f;
     private const float DefaultTurnThreshold = 0.001f;

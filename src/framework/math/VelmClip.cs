@@ -1,7 +1,7 @@
 namespace Velm.Math;
 
 /// <summary>Clips a convex polygon against planes, keeping what lies on their positive sides.</summary>
-public static class VelmClip
+internal static class VelmClip
 {
     public static bool ClipPolygon(VelmVector3[] vertices, VelmPlane[] clipPlanes, List<Vertex> output) =>
         ClipPolygon(vertices, clipPlanes, output, 0, vertices.Length);

@@ -5,7 +5,7 @@ namespace Velm.Math;
 /// <summary>
 /// Easing curves: each gives the value at time t of a change by c that starts at b and takes d. Time is not clamped.
 /// </summary>
-public static class VelmEasing
+internal static class VelmEasing
 {
     /// <summary>About 2^-10: what an exponential curve still lacks at its flat end, and is corrected by.</summary>
     private const float ExpoResidue = 0.001f;

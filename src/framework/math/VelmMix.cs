@@ -1,13 +1,13 @@
 namespace Velm.Math;
 
 /// <summary>A way to sum values picked from a buffer, with one weight for each index.</summary>
-public interface IMix<T>
+internal interface IMix<T>
 {
     T Mix(T[] values, int[] indices, float[] ratios);
 }
 
 /// <summary>Lets generic code mix values, through one shared instance of the class that knows how.</summary>
-public static class VelmMix<T, TMix> where TMix : IMix<T>, new()
+internal static class VelmMix<T, TMix> where TMix : IMix<T>, new()
 {
     private static readonly TMix m = new();
 
@@ -15,7 +15,7 @@ public static class VelmMix<T, TMix> where TMix : IMix<T>, new()
 }
 
 /// <summary>Mixes any values that can be scaled and added.</summary>
-public abstract class WeightedMix<T>(Func<T, float, T> scale, Func<T, T, T> add) : IMix<T>
+internal abstract class WeightedMix<T>(Func<T, float, T> scale, Func<T, T, T> add) : IMix<T>
 {
     public T Mix(T[] values, int[] indices, float[] ratios)
     {
@@ -27,10 +27,10 @@ public abstract class WeightedMix<T>(Func<T, float, T> scale, Func<T, T, T> add)
 }
 
 /// <summary>Mixes the engine's 2D vectors.</summary>
-public sealed class Vector2Mix() : WeightedMix<Vector2>(Vector2.Multiply, Vector2.Add);
+internal sealed class Vector2Mix() : WeightedMix<Vector2>(Vector2.Multiply, Vector2.Add);
 
 /// <summary>Mixes the engine's 3D vectors.</summary>
-public sealed class Vector3Mix() : WeightedMix<Vector3>(Vector3.Multiply, Vector3.Add);
+internal sealed class Vector3Mix() : WeightedMix<Vector3>(Vector3.Multiply, Vector3.Add);
 
 /// <summary>Mixes the framework's vectors.</summary>
-public sealed class VelmVector3Mix() : WeightedMix<VelmVector3>((v, s) => v * s, (a, b) => a + b);
+internal sealed class VelmVector3Mix() : WeightedMix<VelmVector3>((v, s) => v * s, (a, b) => a + b);

@@ -3,13 +3,13 @@ namespace Velm.Math;
 /// <summary>
 /// One step of a controller. The caller keeps the two running values for each controlled quantity, starting at zero.
 /// </summary>
-public interface IPIDController<T>
+internal interface IPIDController<T>
 {
     T GetForce(T current, T target, float dt, float P, float I, float D, ref T prevError, ref T errorIntegral);
 }
 
 /// <summary>Lets generic code steer a value, through one shared instance of the class that knows how.</summary>
-public static class VelmPID<T, TController> where TController : IPIDController<T>, new()
+internal static class VelmPID<T, TController> where TController : IPIDController<T>, new()
 {
     private static readonly TController c = new();
 
@@ -18,7 +18,7 @@ public static class VelmPID<T, TController> where TController : IPIDController<T
 }
 
 /// <summary>Steers the engine's vectors. Its integral term sums the error's rate of change, not the error.</summary>
-public sealed class Vector3PID : IPIDController<Vector3>
+internal sealed class Vector3PID : IPIDController<Vector3>
 {
     public Vector3 GetForce(
         Vector3 current, Vector3 target, float dt, float P, float I, float D, ref Vector3 prevError, ref Vector3 errorIntegral)
@@ -35,7 +35,7 @@ public sealed class Vector3PID : IPIDController<Vector3>
 }
 
 /// <summary>Steers the framework's vectors, as <see cref="Vector3PID"/> does the engine's.</summary>
-public sealed class VelmVector3PID : IPIDController<VelmVector3>
+internal sealed class VelmVector3PID : IPIDController<VelmVector3>
 {
     public VelmVector3 GetForce(
         VelmVector3 current, VelmVector3 target, float dt, float P, float I, float D,

@@ -1,7 +1,7 @@
 namespace Velm.Math;
 
 /// <summary>The points p with <c>Dot(normal, p) + distance = 0</c>. Reflections and projections need a unit normal.</summary>
-public struct VelmPlane(VelmVector3 _normal, float _distance)
+internal struct VelmPlane(VelmVector3 _normal, float _distance)
 {
     public VelmVector3 normal = _normal;
     public float distance = _distance;

@@ -3,7 +3,7 @@ using Velm.Core;
 namespace Velm.Pool;
 
 /// <summary>What a collection of pools needs of its items.</summary>
-public interface IPoolCollectionObject<T> where T : IntrusiveListNode<T>, IPoolObject<T>, IPoolCollectionObject<T>
+internal interface IPoolCollectionObject<T> where T : IntrusiveListNode<T>, IPoolObject<T>, IPoolCollectionObject<T>
 {
     /// <summary>The collection that handed the item out.</summary>
     PoolCollection<T>? PoolCollection { get; set; }

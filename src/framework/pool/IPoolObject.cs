@@ -3,7 +3,7 @@ using Velm.Core;
 namespace Velm.Pool;
 
 /// <summary>What a pool needs of its items. An item tells its pool of its own destruction.</summary>
-public interface IPoolObject<T> where T : IntrusiveListNode<T>, IPoolObject<T>
+internal interface IPoolObject<T> where T : IntrusiveListNode<T>, IPoolObject<T>
 {
     Pool<T>? Pool { get; set; }
 

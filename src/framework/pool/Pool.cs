@@ -3,7 +3,7 @@ using Velm.Core;
 namespace Velm.Pool;
 
 /// <summary>Recycles the copies of one original: free ones wait inactive, and the one freed last is handed out first.</summary>
-public sealed class Pool<T> : IShared where T : IntrusiveListNode<T>, IPoolObject<T>
+internal sealed class Pool<T> : IShared where T : IntrusiveListNode<T>, IPoolObject<T>
 {
     private static int minimumGrowth = 8;
     private static float growFactor = 2f;

@@ -4,7 +4,7 @@ using Velm.Core;
 namespace Velm.Pool;
 
 /// <summary>One pool for each registered original, found by a small id or by the original's name. Initialise it first.</summary>
-public sealed class PoolCollection<T> : IShared where T : IntrusiveListNode<T>, IPoolObject<T>, IPoolCollectionObject<T>
+internal sealed class PoolCollection<T> : IShared where T : IntrusiveListNode<T>, IPoolObject<T>, IPoolCollectionObject<T>
 {
     /// <summary>The id of a name that is not registered.</summary>
     public const uint UnknownID = uint.MaxValue;

@@ -3,7 +3,7 @@ using Velm.UI;
 namespace Hairpin.Game;
 
 /// <summary>The overlay UI's fade, for callers that have to go on in a scene without one.</summary>
-internal static class OverlayFade
+public static class OverlayFade
 {
     public static void Out(float seconds, Action then)
     {

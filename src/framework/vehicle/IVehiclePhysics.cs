@@ -3,7 +3,7 @@ using Velm.Math;
 namespace Velm.Racing;
 
 /// <summary>Which model simulates a vehicle.</summary>
-public enum VehicleType
+internal enum VehicleType
 {
     RealRacing,
     SimpleRacing,
@@ -11,7 +11,7 @@ public enum VehicleType
 }
 
 /// <summary>Any simulated vehicle, full or simple, as drivers, the chase camera and the registry see it.</summary>
-public interface IVehiclePhysics
+internal interface IVehiclePhysics
 {
     VehicleType Type { get; }
 

@@ -3,7 +3,7 @@ using Velm.Math;
 namespace Hairpin.Game;
 
 /// <summary>The running sum of what pushes and turns a body in one step, in the world's axes and about its centre of mass.</summary>
-public struct Load
+internal struct Load
 {
     public VelmVector3 Force;
     public VelmVector3 Torque;

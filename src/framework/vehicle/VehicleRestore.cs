@@ -1,7 +1,7 @@
 namespace Hairpin.Game;
 
 /// <summary>Turns a body back upright once it has tipped beyond an angle.</summary>
-public sealed class VehicleRestore : Component
+internal sealed class VehicleRestore : Component
 {
     public float maxAngle = 30f;
 

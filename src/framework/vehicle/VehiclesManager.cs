@@ -5,7 +5,7 @@ using Velm.Racing;
 namespace Hairpin.Game;
 
 /// <summary>The scene's registry of simulated vehicles of both models. It also steps the simple ones.</summary>
-public sealed class VehiclesManager : Component
+internal sealed class VehiclesManager : Component
 {
     private static VehiclesManager? instance;
 

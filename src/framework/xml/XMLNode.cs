@@ -3,7 +3,7 @@ using Velm.Math;
 namespace Velm.XML;
 
 /// <summary>An element of a document. Its texts are raw: neither trimmed nor decoded.</summary>
-public sealed class XMLNode : IShared
+internal sealed class XMLNode : IShared
 {
     public string tagName = "NONE";
     public XMLNode? parentNode;

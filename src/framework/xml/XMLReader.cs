@@ -4,7 +4,7 @@ namespace Velm.XML;
 /// Reads the plain subset of XML that the framework's data files use: elements, attributes in double quotes after a space,
 /// text, comments and CDATA. It decodes no entities, and of a broken document it returns what it has read so far.
 /// </summary>
-public static class XMLReader
+internal static class XMLReader
 {
     private const char TAG_START = '<';
     private const char TAG_END = '>';

@@ -7,7 +7,7 @@ namespace Velm.XML;
 /// <summary>
 /// Reads an element's text as numbers. A missing element fails an assertion; bad text is a <see cref="FormatException"/>.
 /// </summary>
-public static class XMLUtils
+internal static class XMLUtils
 {
     public static int ParseInt(XMLNode? element) => IsPresent(element) ? NumberText.ToInt(element.innerText) : 0;
 

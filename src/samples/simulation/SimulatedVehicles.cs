@@ -8,7 +8,7 @@ namespace Hairpin.Content.Samples;
 /// Fits the vehicle simulation to the game's car models. A car's origin is on the ground under its middle, and it comes without
 /// a driver: add a <see cref="KeyboardInputs"/> or an AI while the scene is being built.
 /// </summary>
-public static class SimulatedVehicles
+internal static class SimulatedVehicles
 {
     /// <summary>Metres by which the springs settle. Starting this much higher spares the dampers a kick in the first step.</summary>
     public const float Sag = 0.1f;

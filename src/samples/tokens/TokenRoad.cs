@@ -4,7 +4,7 @@ using Velm.Math;
 namespace Hairpin.Content.Samples;
 
 /// <summary>Lays tokens end to end and links them.</summary>
-public static class TokenRoad
+internal static class TokenRoad
 {
     public const float Width = 12f;
 

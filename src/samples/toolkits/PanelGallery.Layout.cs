@@ -4,7 +4,7 @@ using static Hairpin.Content.Samples.PanelKit;
 namespace Hairpin.Content.Samples;
 
 // Scrollers do not clip, so the list runs under the two bars, which are opaque.
-public sealed partial class PanelGallery
+internal sealed partial class PanelGallery
 {
     private const float HalfWidth = 480f, Margin = 28f, BarHeight = 68f, PageHalfHeight = 320f - BarHeight, ColumnWidth = 270f;
     private const float WiderThanAnyWindow = 4000f;

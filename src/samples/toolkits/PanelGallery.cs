@@ -4,7 +4,7 @@ using static Hairpin.Content.Samples.PanelKit;
 namespace Hairpin.Content.Samples;
 
 /// <summary>Every component of the panel UI at work: two pages with a scroller each, two popups and a flyer.</summary>
-public sealed partial class PanelGallery : Component
+internal sealed partial class PanelGallery : Component
 {
     private const string ListPage = "List", CardsPage = "Cards", PausePopup = "Pause", NoticePopup = "Notice", CoinFlyer = "Coin";
     private const int CardCount = 4;

@@ -94,7 +94,7 @@ public sealed class DriverTests : TrackTest
     [InlineData(-2f, -0.9f, Region.Left)]
     [InlineData(-5f, 0f, Region.RearCenter)]
     [InlineData(-5f, 0.7f, Region.RearRight)]
-    public void The_sensor_files_a_neighbour_by_its_place_until_it_leaves(float ahead, float trasversal, Region region)
+    internal void The_sensor_files_a_neighbour_by_its_place_until_it_leaves(float ahead, float trasversal, Region region)
     {
         Put(cars[1], 10f + ahead, trasversal);
         RunFrames(4);

@@ -10,16 +10,16 @@ public abstract class TrackTest : EngineTest
     protected const float StartLine = 20f;
     protected const float LapLength = 200f + 2f * MathF.PI * Radius;
 
-    protected static RacingManager Race => Assert.IsType<RacingManager>(RacingManager.Instance);
-    protected static Track Track => Assert.IsType<Track>(Race.track);
+    private protected static RacingManager Race => Assert.IsType<RacingManager>(RacingManager.Instance);
+    private protected static Track Track => Assert.IsType<Track>(Race.track);
 
-    protected static Token Straight(float length) => new() { lengthOrRadius = length, width = 10f };
+    private protected static Token Straight(float length) => new() { lengthOrRadius = length, width = 10f };
 
-    protected static Token Curve(float degrees, float direction = 1f, float radius = Radius) =>
+    private protected static Token Curve(float degrees, float direction = 1f, float radius = Radius) =>
         new() { type = Token.TokenType.Curve, lengthOrRadius = radius, arcAngle = degrees, curveDir = direction, width = 10f };
 
     /// <summary>End to end, after a token or from the parent's origin.</summary>
-    protected static Token[] Lay(SceneEntity? parent, Token? last, params Token[] tokens)
+    private protected static Token[] Lay(SceneEntity? parent, Token? last, params Token[] tokens)
     {
         foreach (Token token in tokens)
         {
@@ -35,17 +35,17 @@ public abstract class TrackTest : EngineTest
         return tokens;
     }
 
-    protected static void Link(Token from, Token to)
+    private protected static void Link(Token from, Token to)
     {
         from.nextLinks.Add(to);
         to.prevLinks.Add(from);
     }
 
-    protected static BranchNode AddBranch(Track track, Token[] tokens, int mask = -1) =>
+    private protected static BranchNode AddBranch(Track track, Token[] tokens, int mask = -1) =>
         new SceneObject("Branch", track).Add(new BranchNode { startToken = tokens[0], endToken = tokens[^1], mask = mask });
 
     /// <summary>Two straights of 100 m and two turns to the left.</summary>
-    protected static void Oval(Track track)
+    private protected static void Oval(Track track)
     {
         Token[] ring = Lay(track, null, Straight(100f), Curve(90f), Curve(90f), Straight(100f), Curve(90f), Curve(90f));
         Link(ring[^1], ring[0]);
@@ -53,7 +53,8 @@ public abstract class TrackTest : EngineTest
     }
 
     /// <summary>Loads a race of two laps. Its cars stand behind the line, and move only when a test moves them.</summary>
-    protected SceneObject[] LoadRace(Action<Track> buildRoad, int cars = 0, Action<SceneObject>? fit = null) => LoadScene(() =>
+    private protected SceneObject[] LoadRace(
+        Action<Track> buildRoad, int cars = 0, Action<SceneObject>? fit = null) => LoadScene(() =>
     {
         var level = new SceneObject("Level");
         level.Add(new LevelRoot { worldBoundsMin = new Vector3(-400f), worldBoundsMax = new Vector3(400f) });

@@ -35,7 +35,7 @@ public class SimpleVehicleTests : VehicleTest
     [InlineData(Version.v0, 0.5f, 15f, 1)]
     [InlineData(Version.v0, -0.1f, 15f, -1)]
     [InlineData(Version.v1, 0f, 0f, 1)]
-    public void Steering_right_turns_it_the_way_of_its_version(Version version, float throttle, float speed, int turn)
+    internal void Steering_right_turns_it_the_way_of_its_version(Version version, float throttle, float speed, int turn)
     {
         SpawnSimple(version);
         RunSeconds(2f);

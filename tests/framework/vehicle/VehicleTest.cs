@@ -9,7 +9,7 @@ public abstract class VehicleTest : EngineTest
 
     protected VehicleTest() => FrameSeconds = Clock.PhysicsStep;
 
-    protected VehicleInputs Pedals { get; private set; } = new();
+    private protected VehicleInputs Pedals { get; private set; } = new();
 
     protected Body Body => Pedals.Require<Body>();
 
@@ -33,7 +33,8 @@ public abstract class VehicleTest : EngineTest
         return vehicle;
     }
 
-    protected VehiclePhysics SpawnCar(string? xml = null, float heading = 0f, Action<VehiclePhysics>? dress = null) => Spawn(owner =>
+    private protected VehiclePhysics SpawnCar(
+        string? xml = null, float heading = 0f, Action<VehiclePhysics>? dress = null) => Spawn(owner =>
     {
         owner.At(new Vector3(0f, 0.62f, 0f), heading * Vector3.Up).Add(new BoxCollider { Size = new Vector3(1.7f, 0.5f, 4f) });
         (Body.Inertia, Body.AngularDrag) = (new Vector3(1800f, 2000f, 450f), 0f);
@@ -43,7 +44,8 @@ public abstract class VehicleTest : EngineTest
     });
 
     /// <summary>A settled car that rolls straight on in neutral, and stays in it.</summary>
-    protected VehiclePhysics RollingCar(float speed, string? xml = null, float heading = 0f, Action<VehiclePhysics>? dress = null)
+    private protected VehiclePhysics RollingCar(
+        float speed, string? xml = null, float heading = 0f, Action<VehiclePhysics>? dress = null)
     {
         VehiclePhysics car = SpawnCar(xml, heading, dress);
         RunSeconds(2f);

@@ -4,7 +4,7 @@ using Velm.Racing;
 namespace Hairpin.Game;
 
 /// <summary>Works pedals and wheel towards a target point, as fast as the vehicle's grip and the curves ahead allow.</summary>
-public sealed class VehicleAIBase : VehicleInputs
+internal sealed class VehicleAIBase : VehicleInputs
 {
     /// <summary>The <see cref="targetSpeed"/> that sets no cap.</summary>
     public const float NoTargetSpeed = -1f;

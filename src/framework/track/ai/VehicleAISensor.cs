@@ -1,7 +1,7 @@
 namespace Hairpin.Game;
 
 /// <summary>Keeps the vehicles inside the trigger on its object, and the nearest in each direction along the track.</summary>
-public sealed class VehicleAISensor : Component
+internal sealed class VehicleAISensor : Component
 {
     /// <summary>That of the vehicle which carries the sensor.</summary>
     public VehicleTrackData? trackData;

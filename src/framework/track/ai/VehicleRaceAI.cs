@@ -5,7 +5,7 @@ using Region = Hairpin.Game.VehicleAISensor.Region;
 namespace Hairpin.Game;
 
 /// <summary>Chooses where the <see cref="VehicleAIBase"/> beside it drives: inside on curves, and round the car ahead.</summary>
-public sealed class VehicleRaceAI : Component
+internal sealed class VehicleRaceAI : Component
 {
     private const float InsideLine = 0.4f;
     private const float OutermostLine = 0.9f;

@@ -4,7 +4,7 @@ using WheelPos = Hairpin.Game.VehicleUtils.WheelPos;
 namespace Hairpin.Game;
 
 // The frame that the camera hangs in: the vehicle's own, with less pitch and roll, and held near the road's direction.
-public sealed partial class FollowVehicleClassic
+internal sealed partial class FollowVehicleClassic
 {
     /// <summary>Radians by which the frame may turn away from the road.</summary>
     public const float MaxAngle = 0.3f * VelmMath.PI;

@@ -6,7 +6,7 @@ namespace Hairpin.Game;
 /// The chase camera, as a state of the <see cref="FiniteStateMachine"/> on its object. It reckons with one update for each
 /// physics step: from the full vehicle's own step, or else from the machine's.
 /// </summary>
-public sealed partial class FollowVehicleClassic : Component
+internal sealed partial class FollowVehicleClassic : Component
 {
     /// <summary>Per second, as are the two below.</summary>
     private const float SwingRate = 4f;

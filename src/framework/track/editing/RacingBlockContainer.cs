@@ -3,7 +3,7 @@ using Velm.Math;
 namespace Hairpin.Game;
 
 /// <summary>A slot in a chain of road pieces, for building a track: it keeps its piece's tokens linked to its neighbours'.</summary>
-public sealed class RacingBlockContainer : Component
+internal sealed class RacingBlockContainer : Component
 {
     /// <summary>The piece that whoever edits the chain means to fill the slot with.</summary>
     public RacingBlock? selectedBlockPrefab;

@@ -3,7 +3,7 @@ using Velm.Racing;
 namespace Hairpin.Game;
 
 /// <summary>A ready-made piece of the endless track. Blocks are never turned, so its entry and exits all face along z.</summary>
-public class NeverendingBlock : Component
+internal class NeverendingBlock : Component
 {
     /// <summary>The entry, which is a direct child, and then the exits in the order of the fork token's links.</summary>
     public NeverendingBlockLink[] links = [];

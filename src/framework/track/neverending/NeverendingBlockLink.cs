@@ -1,7 +1,7 @@
 namespace Hairpin.Game;
 
 /// <summary>The entry or an exit of a block; an exit also says which templates may follow it.</summary>
-public sealed class NeverendingBlockLink : Component
+internal sealed class NeverendingBlockLink : Component
 {
     /// <summary>Heeded only while the white list is empty.</summary>
     public List<NeverendingBlock> blackList = [];

@@ -1,7 +1,7 @@
 namespace Hairpin.Game;
 
 /// <summary>A direct child of a block that is seen and felt only with some of the block's layers.</summary>
-public sealed class NeverendingObject : Component
+internal sealed class NeverendingObject : Component
 {
     /// <summary>Bit i shows it with layer i.</summary>
     public int layersMask;

@@ -5,7 +5,7 @@ using BlocksBranch = Hairpin.Game.NeverendingTrack.BlocksBranch;
 namespace Hairpin.Game;
 
 /// <summary>Follows its object, which something else moves, along the endless track, and measures the run.</summary>
-public class NeverendingPlayer : Component
+internal class NeverendingPlayer : Component
 {
     public const int MaxDifficulty = 100;
 

@@ -5,7 +5,7 @@ using Velm.Racing;
 namespace Hairpin.Game;
 
 // How a block is joined to the end of a branch.
-public partial class NeverendingTrack
+internal partial class NeverendingTrack
 {
     /// <summary>Lays one more block on an open branch. A fork closes that branch and opens one for each of its exits.</summary>
     public void PushBlock(int openBranchIndex, int nextLinkIndex)

@@ -3,7 +3,7 @@ using Velm.Core;
 namespace Hairpin.Game;
 
 // The instances of each template, and the choice of which template comes next.
-public partial class NeverendingTrack
+internal partial class NeverendingTrack
 {
     [Transient] private List<NeverendingBlock>[] blocksCache = [];
 

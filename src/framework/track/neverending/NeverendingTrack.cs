@@ -4,7 +4,7 @@ using Velm.Racing;
 namespace Hairpin.Game;
 
 /// <summary>Lays pooled blocks ahead of a runner and takes them away behind it, from "OnStartGame" until "OnGameover".</summary>
-public partial class NeverendingTrack : Component
+internal partial class NeverendingTrack : Component
 {
     private const float RelaxMetres = 100f;
     private const float None = -1f;

@@ -4,7 +4,7 @@ using BlockNode = Hairpin.Game.NeverendingTrack.BlockNode;
 namespace Hairpin.Game;
 
 /// <summary>Makes the first blocks of a player's first endless run a fixed course, in which a death repeats the sequence.</summary>
-public class NeverendingTutorial : Component
+internal class NeverendingTutorial : Component
 {
     public const string ActiveKey = "tutorialActive";
 

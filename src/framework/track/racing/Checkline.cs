@@ -4,7 +4,7 @@ using Velm.Math;
 namespace Hairpin.Game;
 
 /// <summary>A line across the road, beside a level object and below a <see cref="ChecklinesManager"/>.</summary>
-public sealed class Checkline : Component
+internal sealed class Checkline : Component
 {
     /// <summary>Metres. Also the side of the cube within which a crossing is noticed.</summary>
     public float width = 1f;

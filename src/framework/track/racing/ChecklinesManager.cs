@@ -6,7 +6,7 @@ namespace Hairpin.Game;
 /// Sends "OnCheckline" to each movable level object that crosses one of the lines below it. Build it after those objects:
 /// it then sees a crossing in the frame in which it happens.
 /// </summary>
-public sealed class ChecklinesManager : Component
+internal sealed class ChecklinesManager : Component
 {
     [Transient] private readonly List<LevelObject> nearby = [];
     [Transient] private Checkline[] checklines = [];

@@ -3,7 +3,7 @@ using Velm.Core;
 namespace Hairpin.Game;
 
 /// <summary>A race on a token track: its laps, its finish line and its vehicles.</summary>
-public sealed class RacingManager : Component
+internal sealed class RacingManager : Component
 {
     private static RacingManager? instance;
 

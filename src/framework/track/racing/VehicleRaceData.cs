@@ -3,7 +3,7 @@ namespace Hairpin.Game;
 /// <summary>
 /// A vehicle's laps, times and place in the race. It starts behind the finish line, and its first crossing begins lap 1.
 /// </summary>
-public sealed class VehicleRaceData : Component
+internal sealed class VehicleRaceData : Component
 {
     private VehicleTrackData? trackData;
     private int lap;

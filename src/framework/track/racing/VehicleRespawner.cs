@@ -6,7 +6,7 @@ namespace Hairpin.Game;
 /// Puts a vehicle back at the furthest point it reached, behind a fade, when it falls back or R is pressed. A scene can have
 /// only one: they would all hear the key, and a second fade cancels the first.
 /// </summary>
-public sealed class VehicleRespawner : Component
+internal sealed class VehicleRespawner : Component
 {
     /// <summary>A jump of this share of the track's length is the track position wrapping at the start.</summary>
     private const float WrapShare = 0.9f;

@@ -4,7 +4,7 @@ using Velm.Racing;
 namespace Hairpin.Game;
 
 /// <summary>One branch in the graph of a <see cref="Track"/>, on a direct child of the track's object.</summary>
-public sealed class BranchNode : Component
+internal sealed class BranchNode : Component
 {
     public int mask = TrackBranch.AnyBranch;
     public Token? startToken;

@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Hairpin.Game;
 
 // For whoever builds a scene: both work before the token has been created.
-public sealed partial class Token
+internal sealed partial class Token
 {
     /// <summary>Metres by which each collider is longer than its segment, so that no gap opens between two.</summary>
     private const float ColliderOverlap = 0.2f;

@@ -8,7 +8,7 @@ namespace Hairpin.Game;
 /// A flat piece of road, straight or curved, that starts at its object and runs along its z axis. A point on it has a
 /// longitudinal from 0 at the start to 1 at the end, and a trasversal from -1 at the left edge to 1 at the right.
 /// </summary>
-public sealed partial class Token : Component
+internal sealed partial class Token : Component
 {
     /// <summary>The category of the level object beside a token.</summary>
     public const string Category = "tokens";

@@ -1,7 +1,7 @@
 namespace Hairpin.Game;
 
 /// <summary>Sizes a grid of lighting samples over the token on its object, with cells as square as they can be.</summary>
-public sealed class TokenBakedLighting : Component
+internal sealed class TokenBakedLighting : Component
 {
     private const int BytesPerCell = 3;
 
@@ -29,7 +29,7 @@ public sealed class TokenBakedLighting : Component
 }
 
 /// <summary>The light on a token: three bytes for each cell of its grid.</summary>
-public sealed class TokenBakedLightingSamples : IShared
+internal sealed class TokenBakedLightingSamples : IShared
 {
     public byte[] data = [];
 }

@@ -7,7 +7,7 @@ using Velm.Racing;
 namespace Hairpin.Game;
 
 /// <summary>Finds the tokens under a point, by searching outwards along their links.</summary>
-public sealed class TokensManager : Component
+internal sealed class TokensManager : Component
 {
     private static TokensManager? instance;
 

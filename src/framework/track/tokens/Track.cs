@@ -4,7 +4,7 @@ using Velm.Racing;
 namespace Hairpin.Game;
 
 /// <summary>Lays the branches below it out along one running distance, the track position, and finds the road at one.</summary>
-public sealed class Track : Component
+internal sealed class Track : Component
 {
     /// <summary>At least one, each over a token. Track positions count from the first.</summary>
     public Transform[] startTransforms = [];

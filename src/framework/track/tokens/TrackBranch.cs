@@ -5,7 +5,7 @@ using Velm.Math;
 namespace Velm.Racing;
 
 /// <summary>A chain of tokens without forks, which covers one stretch of track positions.</summary>
-public sealed class TrackBranch : IComparable<TrackBranch>
+internal sealed class TrackBranch : IComparable<TrackBranch>
 {
     /// <summary>The mask that shares a bit with every branch.</summary>
     public const int AnyBranch = -1;

@@ -1,7 +1,7 @@
 namespace Hairpin.Game;
 
 /// <summary>Puts a copy of a track under its object each time it is enabled.</summary>
-public sealed class TrackSpawner : Component
+internal sealed class TrackSpawner : Component
 {
     public SceneObject? trackPrefab;
 

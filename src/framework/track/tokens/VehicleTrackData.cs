@@ -4,7 +4,7 @@ using Velm.Racing;
 namespace Hairpin.Game;
 
 /// <summary>Where a vehicle is on the track. Off the tokens it keeps its last branch and track position.</summary>
-public sealed class VehicleTrackData : Component
+internal sealed class VehicleTrackData : Component
 {
     /// <summary>The vehicle is only found on, and only led along, branches that share a bit with this.</summary>
     public int branchesMask = TrackBranch.AnyBranch;

@@ -7,7 +7,7 @@ namespace Hairpin.Game;
 /// Shows one object for each state and sends a signal for each change. The manager sets the state from the touches on the 2D
 /// collider of its object.
 /// </summary>
-public sealed class UIButton : IntrusiveListNode<UIButton>
+internal sealed class UIButton : IntrusiveListNode<UIButton>
 {
     /// <summary>The manager turns these off after a frame's first press or release.</summary>
     public static bool enablePressSignals = true, enableReleaseSignals = true;

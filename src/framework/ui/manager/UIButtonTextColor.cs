@@ -1,7 +1,7 @@
 namespace Hairpin.Game;
 
 /// <summary>Colours the text fields of the button on its object by the button's state.</summary>
-public sealed class UIButtonTextColor : Component
+internal sealed class UIButtonTextColor : Component
 {
     public Color normal = Color.White, onHover = Color.White, onPressed = Color.White, disabled = Color.White;
 

@@ -6,7 +6,7 @@ namespace Hairpin.Game;
 /// <summary>
 /// A pooled flourish that plays the default clip of its animator, or of a descendant's, once and goes back to its pool.
 /// </summary>
-public sealed class UIFlyer : IntrusiveListNode<UIFlyer>, IPoolObject<UIFlyer>, IPoolCollectionObject<UIFlyer>
+internal sealed class UIFlyer : IntrusiveListNode<UIFlyer>, IPoolObject<UIFlyer>, IPoolCollectionObject<UIFlyer>
 {
     public Signal onPlay = Signal.Create<UIFlyer>();
     public Signal onEnd = Signal.Create<UIFlyer>();

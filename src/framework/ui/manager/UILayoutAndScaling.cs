@@ -3,7 +3,7 @@ using Velm.Core;
 namespace Hairpin.Game;
 
 /// <summary>Moves and scales its object to suit a screen that differs from the one that it was designed for.</summary>
-public sealed class UILayoutAndScaling : IntrusiveListNode<UILayoutAndScaling>
+internal sealed class UILayoutAndScaling : IntrusiveListNode<UILayoutAndScaling>
 {
     public LayoutType xLayout, yLayout;
     public ScalingType scalingType;

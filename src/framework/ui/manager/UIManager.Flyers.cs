@@ -3,7 +3,7 @@ using Velm.Pool;
 
 namespace Hairpin.Game;
 
-public sealed partial class UIManager
+internal sealed partial class UIManager
 {
     private readonly PoolCollection<UIFlyer> flyers = new();
 

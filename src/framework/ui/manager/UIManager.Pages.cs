@@ -2,7 +2,7 @@ using Velm.Core;
 
 namespace Hairpin.Game;
 
-public sealed partial class UIManager
+internal sealed partial class UIManager
 {
     private readonly IntrusiveList<UIPage> pages = [];
     private bool isAnnouncingExit;

@@ -3,7 +3,7 @@ using Velm.Core;
 namespace Hairpin.Game;
 
 // Operations by name take the first popup whose object has that name, and do nothing when there is none.
-public sealed partial class UIManager
+internal sealed partial class UIManager
 {
     private readonly IntrusiveList<UIPopup> popups = [];
 

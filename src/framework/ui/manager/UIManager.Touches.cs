@@ -1,6 +1,6 @@
 namespace Hairpin.Game;
 
-public sealed partial class UIManager
+internal sealed partial class UIManager
 {
     private const int Fingers = 4;
 

@@ -6,7 +6,7 @@ namespace Hairpin.Game;
 /// The centre of the UI that is made of sprites and text meshes: it draws them with a camera of its own, routes touches to them
 /// through their colliders and updates them in a fixed order.
 /// </summary>
-public sealed partial class UIManager : Manager<UIManager>
+internal sealed partial class UIManager : Manager<UIManager>
 {
     private const float LeastDepth = 1f, GreatestDepth = 100f;
 

@@ -6,7 +6,7 @@ namespace Hairpin.Game;
 /// A panel of any size from one sprite, cut into nine cells that are numbered from the bottom left. The cells stand outside the
 /// panel's own tree and follow it after each frame.
 /// </summary>
-public sealed class UINineSlice : IntrusiveListNode<UINineSlice>
+internal sealed class UINineSlice : IntrusiveListNode<UINineSlice>
 {
     private const int Cells = 9;
 

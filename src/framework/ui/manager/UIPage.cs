@@ -5,7 +5,7 @@ namespace Hairpin.Game;
 /// <summary>
 /// The root of a screen, of which the manager shows one at a time. Its object must start active, or it is never known.
 /// </summary>
-public sealed class UIPage : IntrusiveListNode<UIPage>
+internal sealed class UIPage : IntrusiveListNode<UIPage>
 {
     public Signal onEnter = Signal.Create<UIPage>();
     public Signal onExit = Signal.Create<UIPage>();

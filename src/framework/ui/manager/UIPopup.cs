@@ -5,7 +5,7 @@ namespace Hairpin.Game;
 /// <summary>
 /// The root of a window that the manager stacks above the pages. Its object must start active, or it is never known.
 /// </summary>
-public sealed class UIPopup : IntrusiveListNode<UIPopup>
+internal sealed class UIPopup : IntrusiveListNode<UIPopup>
 {
     public Signal onShow = Signal.Create<UIPopup>();
     public Signal onHide = Signal.Create<UIPopup>();

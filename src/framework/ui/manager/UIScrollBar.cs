@@ -4,7 +4,7 @@ namespace Hairpin.Game;
 /// Makes the panel on its object a bar that shows a scroller's position, along the window's bottom or right edge. Neither the
 /// bar nor its track may be a child of the scroller, which would scroll them.
 /// </summary>
-public sealed class UIScrollBar : Component
+internal sealed class UIScrollBar : Component
 {
     /// <summary>How far its button stands above the scroller.</summary>
     private const int LayersAbove = 2;

@@ -3,7 +3,7 @@ using Velm.UI;
 
 namespace Hairpin.Game;
 
-public sealed partial class UIScroller
+internal sealed partial class UIScroller
 {
     /// <summary>Counts texts as content too, beside panels and renderers.</summary>
     public bool textfieldBoundsControl;

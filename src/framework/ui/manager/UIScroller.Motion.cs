@@ -4,7 +4,7 @@ using Velm.UI;
 
 namespace Hairpin.Game;
 
-public sealed partial class UIScroller
+internal sealed partial class UIScroller
 {
     private const float fixedDt = 0.02f;
     private const float LongestStep = 0.04f;

@@ -7,7 +7,7 @@ namespace Hairpin.Game;
 /// Moves its children within a window, in its own coordinates. They can be dragged and flung, and spring back or snap. It does not
 /// clip their drawing, only their touches.
 /// </summary>
-public sealed partial class UIScroller : IntrusiveListNode<UIScroller>
+internal sealed partial class UIScroller : IntrusiveListNode<UIScroller>
 {
     /// <summary>Added to the input layers of the buttons that it carries.</summary>
     public int inputLayer;

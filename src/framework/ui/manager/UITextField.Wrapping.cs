@@ -3,7 +3,7 @@ using Velm.UI;
 
 namespace Hairpin.Game;
 
-public sealed partial class UITextField
+internal sealed partial class UITextField
 {
     // Widths at the character size that held when each was measured.
     [Transient] private readonly Dictionary<char, float> charSize = [];

@@ -6,7 +6,7 @@ namespace Hairpin.Game;
 /// <summary>
 /// A text in a box, drawn by a text mesh outside the field's own tree. It can wrap, shrink to fit, and size the button above it.
 /// </summary>
-public sealed partial class UITextField : IntrusiveListNode<UITextField>
+internal sealed partial class UITextField : IntrusiveListNode<UITextField>
 {
     private const float SmallestScale = 0.001f;
 

@@ -6,7 +6,7 @@ using Velm.Math;
 namespace Velm.UI;
 
 /// <summary>An overlay that steps through the frames of named animations. The manager calls its <see cref="Update"/>.</summary>
-public sealed class AnimatedOverlay : UIElement
+internal sealed class AnimatedOverlay : UIElement
 {
     private readonly Overlay overlay = new();
     private float frameTimer;

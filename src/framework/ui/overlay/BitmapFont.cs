@@ -1,7 +1,7 @@
 namespace Velm.UI;
 
 /// <summary>Glyph pictures on pages, with their advances and kerning. It measures texts and places an overlay for a glyph.</summary>
-public sealed class BitmapFont : Component
+internal sealed class BitmapFont : Component
 {
     /// <summary>A wrapped line may end after any of these.</summary>
     internal const string lineEndingChars = "\n\t .,;:-";

@@ -6,7 +6,7 @@ namespace Velm.UI;
 /// <summary>
 /// A text with one overlay for each glyph, aligned in a rectangle. Surplus overlays are hidden and used again later.
 /// </summary>
-public class BitmapFontText : UIElement
+internal class BitmapFontText : UIElement
 {
     private readonly List<Overlay> overlays = [];
     private BitmapFont? font;

@@ -1,6 +1,6 @@
 namespace Velm.UI;
 
-public partial class Button
+internal partial class Button
 {
     private Padding textPadding;
     private Autoresize autoResize;

@@ -5,7 +5,7 @@ using Velm.Math;
 namespace Velm.UI;
 
 /// <summary>An element for each state and a label. The manager sets its state from touches, and it turns that into events.</summary>
-public partial class Button
+internal partial class Button
 {
     public Event? onPressed;
     public Event? onRelease;

@@ -7,7 +7,7 @@ namespace Velm.UI;
 /// A frame of any size from one picture: the corners keep their size, the edges and the centre are stretched or tiled. Its first
 /// piece stands for all of them, and most changes build the pieces anew.
 /// </summary>
-public sealed class Composition : UIElement
+internal sealed class Composition : UIElement
 {
     private readonly List<Overlay> overlays = [];
     private Rect coreRect;

@@ -1,7 +1,7 @@
 namespace Velm.UI;
 
 /// <summary>A rectangle in units that are equally large on screens of every density.</summary>
-public struct DPRect(int x, int y, int width, int height)
+internal struct DPRect(int x, int y, int width, int height)
 {
     /// <summary>The density at which a unit is one pixel.</summary>
     public static float dpi = 160f;

@@ -4,7 +4,7 @@ using Velm.Math;
 namespace Velm.UI;
 
 /// <summary>One textured, coloured rectangle: a slot of a batch, and all that is needed to fill that slot again.</summary>
-public sealed class Overlay : UIElement
+internal sealed class Overlay : UIElement
 {
     private const int NoSlot = -1;
 

@@ -1,7 +1,7 @@
 namespace Velm.UI;
 
 // Two meshes take turns, so that the one which is being drawn is never the next to be rewritten.
-public sealed partial class OverlaysBatch
+internal sealed partial class OverlaysBatch
 {
     private readonly Mesh mesh = new("Overlays");
     private readonly Mesh mesh2 = new("Overlays 2");

@@ -4,7 +4,7 @@ using Velm.Math;
 namespace Velm.UI;
 
 /// <summary>All the quads of one texture in one mesh, with a sub-mesh for each depth. A quad is known by its slot.</summary>
-public sealed partial class OverlaysBatch : Component
+internal sealed partial class OverlaysBatch : Component
 {
     private const int Corners = 4;
 

@@ -4,7 +4,7 @@ using Velm.Math;
 namespace Velm.UI;
 
 // Each named scissor rectangle is a camera confined to that rectangle, with a layer and batches of its own.
-public sealed partial class OverlaysLayer
+internal sealed partial class OverlaysLayer
 {
     private const int FirstScissorLayer = 17;
 

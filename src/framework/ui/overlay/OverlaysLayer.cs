@@ -4,7 +4,7 @@ using Velm.Math;
 namespace Velm.UI;
 
 /// <summary>Sits on the main camera and draws the overlay UI's batches over its picture, with a camera of its own.</summary>
-public sealed partial class OverlaysLayer : Component
+internal sealed partial class OverlaysLayer : Component
 {
     private const string CameraName = "__OverlaysLayer";
     private const int FirstBatchDepth = 3200;

@@ -1,7 +1,7 @@
 namespace Velm.UI;
 
 /// <summary>Room on the four sides of a rectangle, in pixels.</summary>
-public readonly record struct Padding(int left, int right, int top, int bottom)
+internal readonly record struct Padding(int left, int right, int top, int bottom)
 {
     public int Horizontal => left + right;
     public int Vertical => top + bottom;

@@ -5,7 +5,7 @@ namespace Velm.UI;
 /// <summary>
 /// Items that are shown and hidden together. Those with a key can be given another text, or left out, at each showing.
 /// </summary>
-public sealed class Popup(string _name = "")
+internal sealed class Popup(string _name = "")
 {
     private readonly List<GUIButton> guiButtons = [];
     private readonly List<GUIText> guiTexts = [];

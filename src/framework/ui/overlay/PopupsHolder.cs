@@ -1,7 +1,7 @@
 namespace Velm.UI;
 
 /// <summary>Named popups and a stack of them, of which only the front one is shown.</summary>
-public sealed class PopupsHolder
+internal sealed class PopupsHolder
 {
     private readonly Dictionary<string, Popup> popups = [];
 

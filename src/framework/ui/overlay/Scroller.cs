@@ -5,7 +5,7 @@ namespace Velm.UI;
 /// <summary>
 /// A collection seen through a window, in which it coasts and springs back. A positive offset moves it right and down.
 /// </summary>
-public sealed class Scroller(string _name, Rect _scrollArea) : UICollection
+internal sealed class Scroller(string _name, Rect _scrollArea) : UICollection
 {
     private const float MaxPixelsPerSecond = 1000f;
     private const float SpringStiffness = 50f;

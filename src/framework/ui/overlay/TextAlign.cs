@@ -1,7 +1,7 @@
 namespace Velm.UI;
 
 /// <summary>Where a bitmap-font text stands in its rectangle.</summary>
-public enum TextAlign
+internal enum TextAlign
 {
     UpLeft,
     UpCenter,

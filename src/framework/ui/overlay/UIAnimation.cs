@@ -1,7 +1,7 @@
 namespace Velm.UI;
 
 /// <summary>A named row of frames in one batch's texture, in playing order.</summary>
-public sealed class UIAnimation(string _name, OverlaysBatch? _batch, List<Rect> _frames)
+internal sealed class UIAnimation(string _name, OverlaysBatch? _batch, List<Rect> _frames)
 {
     public string name = _name;
     public OverlaysBatch? batch = _batch;

@@ -1,7 +1,7 @@
 namespace Velm.UI;
 
 /// <summary>A texture with named cuts. It goes by its object's name, which ends in "@x2" for the high-resolution variant.</summary>
-public sealed class UIAtlas : Component
+internal sealed class UIAtlas : Component
 {
     public Texture? atlas;
 

@@ -3,7 +3,7 @@ using Velm.Math;
 namespace Velm.UI;
 
 /// <summary>Named elements and buttons that are moved, clipped, shown and destroyed together.</summary>
-public class UICollection
+internal class UICollection
 {
     protected readonly Dictionary<string, UIElement> elements = [];
     protected readonly Dictionary<string, Button> buttons = [];

@@ -3,7 +3,7 @@ using Velm.Math;
 namespace Velm.UI;
 
 /// <summary>Makes a collection follow its object, whose x and y count as fractions of the screen, and share its life.</summary>
-public sealed class UICollectionNode : Component
+internal sealed class UICollectionNode : Component
 {
     [field: Transient]
     public UICollection Collection { get; } = new();

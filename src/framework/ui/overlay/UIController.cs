@@ -3,7 +3,7 @@ using Velm.Core;
 namespace Velm.UI;
 
 /// <summary>A state machine for screens, whose states may also draw in the immediate-mode pass.</summary>
-public class UIController : FSM.Object<UIController, int>
+internal class UIController : FSM.Object<UIController, int>
 {
     private readonly Dictionary<int, Function?> onGUIExecDict = [];
     private Function? onGUIExec;

@@ -3,7 +3,7 @@ using Velm.Math;
 namespace Velm.UI;
 
 /// <summary>Anything that the overlay UI draws. Rectangles are in pixels from the top left.</summary>
-public interface UIElement
+internal interface UIElement
 {
     OverlaysBatch? Batch { get; }
 

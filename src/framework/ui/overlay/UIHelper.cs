@@ -4,7 +4,7 @@ using Velm.Math;
 namespace Velm.UI;
 
 /// <summary>Builds the overlay UI's elements and buttons from atlas cuts and from the templates that the scene gives it.</summary>
-public sealed class UIHelper : Component
+internal sealed class UIHelper : Component
 {
     private static UIHelper? instance;
 

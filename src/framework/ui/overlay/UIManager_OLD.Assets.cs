@@ -4,7 +4,7 @@ using Velm.Math;
 namespace Velm.UI;
 
 // Assets are registered under their full names and looked up by their base names.
-public sealed partial class UIManager_OLD
+internal sealed partial class UIManager_OLD
 {
     public BitmapFont[] _fonts = [];
     public UIAtlas[] _batches = [];

@@ -3,7 +3,7 @@ using Velm.Math;
 namespace Velm.UI;
 
 // The fade runs on real time. Its batch is registered last, so the other overlays stay in sight above it.
-public sealed partial class UIManager_OLD
+internal sealed partial class UIManager_OLD
 {
     private const float ClearAlpha = 0.01f;
 

@@ -1,6 +1,6 @@
 namespace Velm.UI;
 
-public sealed partial class UIManager_OLD
+internal sealed partial class UIManager_OLD
 {
     /// <summary>The long side, in pixels, from which a screen gets the high-resolution assets.</summary>
     private const int LargeScreen = 800;

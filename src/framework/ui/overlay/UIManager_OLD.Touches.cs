@@ -1,6 +1,6 @@
 namespace Velm.UI;
 
-public sealed partial class UIManager_OLD
+internal sealed partial class UIManager_OLD
 {
     private const int Fingers = 4;
 

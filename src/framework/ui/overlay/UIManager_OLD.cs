@@ -5,7 +5,7 @@ using Velm.Math;
 namespace Velm.UI;
 
 /// <summary>Runs a scene's overlay UI: knows its assets by name, routes touches to it, and fades the screen.</summary>
-public sealed partial class UIManager_OLD : Component
+internal sealed partial class UIManager_OLD : Component
 {
     private static UIManager_OLD? instance;
 

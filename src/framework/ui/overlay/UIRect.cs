@@ -1,7 +1,7 @@
 namespace Velm.UI;
 
 /// <summary>A rectangle in fractions of the reference screen, from its top left.</summary>
-public struct UIRect(float x, float y, float width, float height)
+internal struct UIRect(float x, float y, float width, float height)
 {
     public float xMin = x, yMin = y, xMax = x + width, yMax = y + height;
 

@@ -1,7 +1,7 @@
 namespace Velm.UI;
 
 /// <summary>A point in fractions of the reference screen, from its top left.</summary>
-public struct UIVector2(float _x, float _y)
+internal struct UIVector2(float _x, float _y)
 {
     public float x = _x, y = _y;
 

@@ -1,7 +1,7 @@
 namespace Velm.Racing;
 
 /// <summary>A disc brake, which turns the pedal and the hand brake into a torque and decides when its wheel locks.</summary>
-public sealed class Brake(float friction, float maxPressure, float radius, float area, float bias, float threshold, float handbrake)
+internal sealed class Brake(float friction, float maxPressure, float radius, float area, float bias, float threshold, float handbrake)
 {
     public float Friction { get; set; } = friction;
     public float MaxPressure { get; set; } = maxPressure;

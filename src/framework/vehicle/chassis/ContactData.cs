@@ -3,7 +3,7 @@ using Velm.Math;
 namespace Velm.Racing;
 
 /// <summary>The ground under one wheel, as the last physics step found it.</summary>
-public sealed class ContactData()
+internal sealed class ContactData()
 {
     public ContactData(float wheelHeight, VelmVector3 position, VelmVector3 normal, float bumpWaveLength, float bumpAmplitude,
         float frictionNoTread, float frictionTread, float rollingResistance, float rollingDrag, SurfaceType surfaceType) : this() =>

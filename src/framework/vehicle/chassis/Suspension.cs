@@ -3,7 +3,7 @@ using Velm.Math;
 namespace Velm.Racing;
 
 /// <summary>The spring and damper of one wheel, on an arm that swings about a hinge.</summary>
-public sealed class Suspension(float springCoeff, float bounce, float rebound, float travel, float antirollCoeff,
+internal sealed class Suspension(float springCoeff, float bounce, float rebound, float travel, float antirollCoeff,
     float camber, float caster, float toe, float restitution, float penalty)
 {
     private float displacement;

@@ -7,7 +7,7 @@ namespace Velm.Racing;
 /// A tyre by Pacejka's magic formula. "Slide" is the lengthways slip and "slip" the sideways one. Inside the formulas loads are
 /// in kN, the slide is in percent and angles are in degrees.
 /// </summary>
-public sealed class Tyre
+internal sealed class Tyre
 {
     public const int LongitudinalCount = 11;
     public const int LateralCount = 15;

@@ -3,7 +3,7 @@ using Velm.Math;
 namespace Velm.Racing;
 
 /// <summary>The spinning part of a wheel, and the torques that act on it in a step.</summary>
-public sealed class Wheel
+internal sealed class Wheel
 {
     private readonly RotationalAxle wheelAxle = new();
 

@@ -3,7 +3,7 @@ using Velm.Math;
 namespace Velm.Racing;
 
 /// <summary>An aerodynamic surface: a body that only drags, or a wing that also lifts.</summary>
-public sealed class Wing(
+internal sealed class Wing(
     float airDensity, float dragArea, float dragCoeff, float liftArea, float liftCoeff, float liftEfficiency, VelmVector3 position)
 {
     /// <summary>The share of its speed with which air from behind lifts.</summary>

@@ -1,7 +1,7 @@
 namespace Velm.Racing;
 
 /// <summary>A limited-slip differential. In a central one, left stands for the front axle and right for the rear.</summary>
-public sealed class Differential(
+internal sealed class Differential(
     float finalDrive, float antiSlip, float antiSlipTorque, float antiSlipTorqueDecCoeff, float torqueSplit)
 {
     public float FinalDrive { get; set; } = finalDrive;

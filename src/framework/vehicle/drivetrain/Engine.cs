@@ -4,7 +4,7 @@ using Velm.Math;
 namespace Velm.Racing;
 
 /// <summary>A combustion engine: a full-throttle torque curve, internal friction, an idle throttle and a rev limiter.</summary>
-public sealed class Engine
+internal sealed class Engine
 {
     /// <summary>N·m against the turning for each rad/s and unit of the friction coefficient, with the throttle shut.</summary>
     private const float FrictionScale = 1300f * 0.25f;

@@ -1,7 +1,7 @@
 namespace Velm.Racing;
 
 /// <summary>The clutch: it slips with a constant torque until its two sides turn nearly alike, and is locked from then on.</summary>
-public sealed class Friction(float friction, float maxPressure, float radius, float area, float threshold)
+internal sealed class Friction(float friction, float maxPressure, float radius, float area, float threshold)
 {
     public float FrictionCoeff { get; set; } = friction;
     public float MaxPressure { get; set; } = maxPressure;

@@ -1,7 +1,7 @@
 namespace Velm.Racing;
 
 /// <summary>Ratios by gear number: reverse gears are negative, and neutral is 0.</summary>
-public sealed class Gearbox(float shiftDelay, int currentGear)
+internal sealed class Gearbox(float shiftDelay, int currentGear)
 {
     private readonly Dictionary<int, float> gearRatios = [];
 

@@ -3,7 +3,7 @@ using Velm.Math;
 namespace Velm.Racing;
 
 /// <summary>A rotating body that integrates its angular momentum: a crankshaft or a wheel.</summary>
-public sealed class RotationalAxle
+internal sealed class RotationalAxle
 {
     public const float RPM_TO_ANG_VEL = 0.10471976f;
     public const float ANG_VEL_TO_RPM = 9.549296f;

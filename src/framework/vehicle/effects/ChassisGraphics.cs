@@ -1,7 +1,7 @@
 namespace Hairpin.Game;
 
 /// <summary>The body's visual of a full vehicle, which also keeps the vehicle's shadow on the ground.</summary>
-public sealed class ChassisGraphics : Component
+internal sealed class ChassisGraphics : Component
 {
     private const float ShadowLift = 0.05f;
 

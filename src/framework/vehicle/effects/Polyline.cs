@@ -8,7 +8,7 @@ namespace Velm.VFX;
 /// A ribbon along a ring of the latest points, such as a tyre mark. Quad q joins the slots q and q + 1, so at the ring's end the
 /// last point is copied into slot 0 for the ribbon to go on from.
 /// </summary>
-public sealed class Polyline
+internal sealed class Polyline
 {
     private const int QuadCorners = 4;
 

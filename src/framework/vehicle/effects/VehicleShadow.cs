@@ -1,7 +1,7 @@
 namespace Hairpin.Game;
 
 /// <summary>Keeps its object flat on the ground under a simple vehicle's wheels.</summary>
-public sealed class VehicleShadow : Component
+internal sealed class VehicleShadow : Component
 {
     public WheelRay? wheelRay;
 

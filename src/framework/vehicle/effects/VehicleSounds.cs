@@ -4,7 +4,7 @@ using static Velm.Racing.ContactData;
 namespace Hairpin.Game;
 
 /// <summary>The engine, tyres, nitro and knocks of the full vehicle on its object. Any clip may be left out.</summary>
-public sealed class VehicleSounds : Component
+internal sealed class VehicleSounds : Component
 {
     private const int WheelCount = (int)VehicleUtils.WheelPos.NUM_WHEELS;
     private const float EngineVolume = 0.6f;

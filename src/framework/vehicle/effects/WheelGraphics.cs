@@ -6,7 +6,7 @@ using static Velm.Racing.ContactData;
 namespace Hairpin.Game;
 
 /// <summary>One wheel's visual of a full vehicle, with its skid mark, the particles of the ground and the nitro flame.</summary>
-public sealed class WheelGraphics : Component
+internal sealed class WheelGraphics : Component
 {
     /// <summary>The tyre's slide from which it leaves a mark.</summary>
     private const float MarkingSlide = 0.85f;

@@ -1,7 +1,7 @@
 namespace Hairpin.Game;
 
 /// <summary>Spins the wheel of a display vehicle in place, at a steady rate.</summary>
-public sealed class WheelManager : Component
+internal sealed class WheelManager : Component
 {
     public Transform? _TargetWheel;
     public Axis RotateAxis;

@@ -1,7 +1,7 @@
 namespace Hairpin.Game;
 
 /// <summary>Has a display wheel follow another's height and rotation, while it keeps its own place along the car.</summary>
-public sealed class WheelRotation : Component
+internal sealed class WheelRotation : Component
 {
     public Transform? _targetWheel;
 

@@ -5,7 +5,7 @@ using static Hairpin.Game.VehicleUtils;
 namespace Hairpin.Game;
 
 // From the inputs to the throttle, the brakes and the front wheels' angles.
-public partial class VehiclePhysics
+internal partial class VehiclePhysics
 {
     private const float FrozenBraking = 0.35f;
     private const float HandbrakePull = 4f;

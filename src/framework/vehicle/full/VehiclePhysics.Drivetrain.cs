@@ -4,7 +4,7 @@ using static Hairpin.Game.VehicleUtils;
 namespace Hairpin.Game;
 
 // Speeds travel from the wheels up to the engine, and torque from there back down.
-public partial class VehiclePhysics
+internal partial class VehiclePhysics
 {
     /// <summary>At this throttle or less, antispin lets go.</summary>
     private const float AntispinLeastThrottle = 0.1f;

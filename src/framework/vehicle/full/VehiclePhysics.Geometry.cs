@@ -4,7 +4,7 @@ using Velm.Racing;
 namespace Hairpin.Game;
 
 // Where the body and the wheels are, and the visuals that show it. All as of the start of the last physics step.
-public partial class VehiclePhysics
+internal partial class VehiclePhysics
 {
     /// <summary>One wheel model serves both sides: on the right it is turned round.</summary>
     private static readonly VelmQuaternion HalfTurn = VelmQuaternion.AngleAxis(180f, VelmVector3.up);

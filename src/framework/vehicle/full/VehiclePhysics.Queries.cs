@@ -5,7 +5,7 @@ using static Hairpin.Game.VehicleUtils;
 namespace Hairpin.Game;
 
 // What drivers, cameras, effects and gauges ask of the car.
-public partial class VehiclePhysics
+internal partial class VehiclePhysics
 {
     /// <summary>The share of the tyres' peak force that a driver may count on for braking.</summary>
     private const float UsableLongitudinalShare = 0.24f;

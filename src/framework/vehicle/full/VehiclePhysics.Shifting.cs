@@ -3,7 +3,7 @@ using static Hairpin.Game.VehicleUtils;
 namespace Hairpin.Game;
 
 // The choice of gear, the timing of a shift and the automatic clutch pedal.
-public partial class VehiclePhysics
+internal partial class VehiclePhysics
 {
     private const float ImmediateShiftSeconds = 0.001f;
 

@@ -4,7 +4,7 @@ using Velm.Racing;
 namespace Hairpin.Game;
 
 // The order of one physics step, and the forces that act on the chassis as a whole.
-public partial class VehiclePhysics
+internal partial class VehiclePhysics
 {
     /// <summary>The share of its motion that a car at rest keeps in each step.</summary>
     private const float RestDamping = 0.8f;

@@ -4,7 +4,7 @@ using Velm.Racing;
 namespace Hairpin.Game;
 
 // What each wheel finds under it, and what its suspension, tyre and brake make of that.
-public partial class VehiclePhysics
+internal partial class VehiclePhysics
 {
     /// <summary>Metres. A wheel with nothing under it counts as being this high up.</summary>
     private const float NoGroundHeight = 100f;

@@ -9,7 +9,7 @@ namespace Hairpin.Game;
 /// body one force and one torque in each physics step. Its object needs a body and a collider, and its scene a
 /// <see cref="VehiclesManager"/> and a <see cref="TimeManager"/>. The parts exist only once it is <see cref="Initialized"/>.
 /// </summary>
-public partial class VehiclePhysics : Component, IVehiclePhysics
+internal partial class VehiclePhysics : Component, IVehiclePhysics
 {
     /// <summary>For <see cref="limitSpeed"/> and <see cref="DynamicStart"/>.</summary>
     public const float Off = -1f;

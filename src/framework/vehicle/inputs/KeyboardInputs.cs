@@ -1,7 +1,7 @@
 namespace Hairpin.Game;
 
 /// <summary>Drives a simulated vehicle with the two input axes and the space bar.</summary>
-public sealed class KeyboardInputs : VehicleInputs
+internal sealed class KeyboardInputs : VehicleInputs
 {
     /// <summary>Below 1, so that a short tap on a key already steers.</summary>
     private const float SteeringExponent = 0.55f;

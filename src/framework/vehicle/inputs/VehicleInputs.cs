@@ -1,7 +1,7 @@
 namespace Hairpin.Game;
 
 /// <summary>A source of pedals and steering, which the vehicle on its object polls each physics step while it is enabled.</summary>
-public class VehicleInputs : Component
+internal class VehicleInputs : Component
 {
     /// <summary>-1..1; negative brakes.</summary>
     public virtual float Throttle { get; set; }

@@ -7,7 +7,7 @@ namespace Hairpin.Game;
 /// An arcade car or boat of two axles with drive, grip and drag. It rides on <see cref="WheelRay"/> springs, and the
 /// <see cref="VehiclesManager"/> steps it once it is registered there. The defaults suit a body of about 250 kg.
 /// </summary>
-public sealed class VehiclePhysicsSimple : Component, IVehiclePhysics
+internal sealed class VehiclePhysicsSimple : Component, IVehiclePhysics
 {
     /// <summary>A pedal or the steering counts as released below this.</summary>
     private const float DeadZone = 0.01f;

@@ -3,7 +3,7 @@ using static Hairpin.Game.VehiclesManager;
 namespace Hairpin.Game;
 
 /// <summary>Sets up and registers a simple vehicle whose first wheel ray holds two front wheels and then two rear ones.</summary>
-public sealed class VehicleSimpleTest : Component
+internal sealed class VehicleSimpleTest : Component
 {
     /// <summary>In the body's frame.</summary>
     public Vector3 centerOfMass;

@@ -3,7 +3,7 @@ using Velm.Math;
 namespace Hairpin.Game;
 
 /// <summary>Sprung wheels for a simple vehicle, each no more than a ray. Displacements are extensions: 0 is compressed.</summary>
-public sealed class WheelRay : Component
+internal sealed class WheelRay : Component
 {
     public const float RayLenght = Mechanics.GroundRayLength;
     public const float MaxNormalAngle = Mechanics.SteepestGround;

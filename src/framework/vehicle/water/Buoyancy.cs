@@ -4,7 +4,7 @@ namespace Hairpin.Game;
 /// Floats the body on its object: each sample point is lifted by how deep the hull's column through it lies in the water.
 /// The body must stand level when it starts, since that is when the columns are measured.
 /// </summary>
-public sealed class Buoyancy : Component
+internal sealed class Buoyancy : Component
 {
     private const float MeasuringReach = 10f;
     private const float SoundingDepth = 100f;

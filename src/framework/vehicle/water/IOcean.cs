@@ -1,7 +1,7 @@
 namespace Velm.Racing;
 
 /// <summary>A surface of water.</summary>
-public interface IOcean
+internal interface IOcean
 {
     /// <summary><paramref name="x"/> and <paramref name="y"/> are the world's x and z.</summary>
     float GetWaterHeightAtLocation(float x, float y);

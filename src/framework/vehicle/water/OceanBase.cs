@@ -3,7 +3,7 @@ using Velm.Racing;
 namespace Hairpin.Game;
 
 /// <summary>Flat water at height 0, and the base of any with waves. Floating bodies find it on the object named "Ocean".</summary>
-public class OceanBase : Component, IOcean
+internal class OceanBase : Component, IOcean
 {
     public const string ObjectName = "Ocean";
 

@@ -32,8 +32,8 @@ public sealed class PanelLayoutTests : PanelTest
     [InlineData(LayoutType.Inner, ScalingType.KeepPixelSize, -1.8667f, 0.5926f, 0.5926f)]
     [InlineData(LayoutType.None, ScalingType.Scale, -1.4f, 1.3333f, 1f)]
     [InlineData(LayoutType.None, ScalingType.KeepScreenSizeMin, -1.4f, 1f, 1f)]
-    public void Each_new_screen_size_is_adapted_to_from_the_design(LayoutType layout, ScalingType scaling, float x, float scaleX,
-        float scaleY)
+    internal void Each_new_screen_size_is_adapted_to_from_the_design(LayoutType layout, ScalingType scaling, float x,
+        float scaleX, float scaleY)
     {
         Transform adapted = new SceneObject("Adapted").At(-1.4f, 0.5f, 0f)
             .Add(new UILayoutAndScaling { xLayout = layout, scalingType = scaling }).Transform;
@@ -49,7 +49,7 @@ public sealed class PanelLayoutTests : PanelTest
     [InlineData(LayoutType.Inner, -0.5f, -1f)]
     [InlineData(LayoutType.Outer, -0.5f, -1.5f)]
     [InlineData(LayoutType.Outer, 0f, 1f)]
-    public void Heights_are_laid_out_in_the_pixels_of_the_screen(LayoutType layout, float designed, float y)
+    internal void Heights_are_laid_out_in_the_pixels_of_the_screen(LayoutType layout, float designed, float y)
     {
         Display.Resize(1920, 1280);
         Transform adapted = new SceneObject("Adapted").At(1f, designed, 0f).Add(new UILayoutAndScaling { yLayout = layout }).Transform;
@@ -61,7 +61,7 @@ public sealed class PanelLayoutTests : PanelTest
     [Theory]
     [InlineData(UITextField.ApplyTypes.APPLY_ON_CHANGE, false)]
     [InlineData(UITextField.ApplyTypes.ALWAYS_APPLY, true)]
-    public void Only_a_text_that_always_applies_follows_its_colour_and_box_unasked(UITextField.ApplyTypes when, bool follows)
+    internal void Only_a_text_that_always_applies_follows_its_colour_and_box_unasked(UITextField.ApplyTypes when, bool follows)
     {
         UITextField field = new SceneObject("Text")
             .Add(new UITextField { font = Font.Default, size = 32, text = "oooo", scaleToFit = true, ApplyParametersType = when });

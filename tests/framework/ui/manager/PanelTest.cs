@@ -20,7 +20,7 @@ public abstract class PanelTest : TouchTest
         RunFrames();
     }
 
-    protected static UIManager Manager => UIManager.Instance!; // The scene has one.
+    private protected static UIManager Manager => UIManager.Instance!; // The scene has one.
 
     /// <summary>What the watched signals have sent since it was last read.</summary>
     protected string Heard
@@ -36,7 +36,7 @@ public abstract class PanelTest : TouchTest
     protected static void On(Signal signal, Action handler) =>
         signal.AddTarget(new SceneObject("Handler").Add(new Handler { Action = handler }).Owner, nameof(Handler.Hear));
 
-    protected static UINineSlice NewPanel(SceneObject owner, float width, float height) => owner.Add(new UINineSlice
+    private protected static UINineSlice NewPanel(SceneObject owner, float width, float height) => owner.Add(new UINineSlice
     {
         sprite = new Sprite(new Texture(64, 64), new Rect(0f, 0f, 64f, 64f), Vector2.Zero, 320f),
         coreRect = new Rect(16f, 16f, 32f, 32f),
@@ -48,7 +48,7 @@ public abstract class PanelTest : TouchTest
     protected void Watch(Signal signal, string word) => On(signal, () => log.Add(word));
 
     /// <summary>One unit wide and half a unit high.</summary>
-    protected UIButton NewButton(string name, float x = 0f, float y = 0f, SceneEntity? parent = null, int inputLayer = 0)
+    private protected UIButton NewButton(string name, float x = 0f, float y = 0f, SceneEntity? parent = null, int inputLayer = 0)
     {
         SceneObject owner = new SceneObject(name, parent).At(x, y, 0f);
         owner.Add(new BoxCollider2D { Size = new Vector2(1f, 0.5f) });

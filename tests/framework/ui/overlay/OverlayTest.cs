@@ -20,14 +20,14 @@ public abstract class OverlayTest : TouchTest
         Load();
     }
 
-    protected static UIManager_OLD Manager => UIManager_OLD.Instance!; // Every test scene has these three.
-    protected static UIHelper Factory => UIHelper.Instance!;
-    protected static OverlaysBatch Atlas => Manager.GetBatch("Atlas")!;
-    protected static OverlaysLayer Layer => Manager.GetOverlaysLayer();
+    private protected static UIManager_OLD Manager => UIManager_OLD.Instance!; // Every test scene has these three.
+    private protected static UIHelper Factory => UIHelper.Instance!;
+    private protected static OverlaysBatch Atlas => Manager.GetBatch("Atlas")!;
+    private protected static OverlaysLayer Layer => Manager.GetOverlaysLayer();
 
     protected List<string> Events { get; } = [];
 
-    protected static BitmapFont NewFont(string name) => new SceneObject(name).Add(new BitmapFont
+    private protected static BitmapFont NewFont(string name) => new SceneObject(name).Add(new BitmapFont
     {
         fontName = name,
         lineHeight = 20f,
@@ -38,7 +38,7 @@ public abstract class OverlayTest : TouchTest
         kernings = [new('A', 'V', -2f)],
     });
 
-    protected static UIAtlas NewAtlas(string name) => new SceneObject(name).Add(new UIAtlas
+    private protected static UIAtlas NewAtlas(string name) => new SceneObject(name).Add(new UIAtlas
     {
         atlas = new Texture(128, 128),
         capacity = 2,
@@ -52,7 +52,7 @@ public abstract class OverlayTest : TouchTest
         eye.Add(new OverlaysLayer { overlaysLayerMask = LayerMask.Of(OverlayLayer) });
     }
 
-    protected static Overlay NewOverlay(Rect place) => Factory.CreateOverlay("Atlas", "cut", place);
+    private protected static Overlay NewOverlay(Rect place) => Factory.CreateOverlay("Atlas", "cut", place);
 
     /// <summary>The quads that the cameras would draw, in order: each one's pixels from the top left, cut to its camera's.</summary>
     protected List<Rect> Drawn()
@@ -69,7 +69,7 @@ public abstract class OverlayTest : TouchTest
         return quads.FindAll(quad => quad is { Width: > 0f, Height: > 0f });
     }
 
-    protected void Load(Action<UIManager_OLD>? configure = null)
+    private protected void Load(Action<UIManager_OLD>? configure = null)
     {
         LoadScene(() =>
         {
@@ -84,7 +84,7 @@ public abstract class OverlayTest : TouchTest
     }
 
     /// <summary>A listed button that writes its events down.</summary>
-    protected OverlayButton NewButton(Rect place)
+    private protected OverlayButton NewButton(Rect place)
     {
         OverlayButton button = Manager.AddButton(NewOverlay(place), NewOverlay(place), NewOverlay(place), NewOverlay(place));
         button.onPressed += () => Events.Add("pressed");

@@ -58,7 +58,7 @@ public sealed class OverlayTouchTests : OverlayTest
     [InlineData(OverlayButton.Autoresize.ExpandFromCenter, 93f, 114f)]
     [InlineData(OverlayButton.Autoresize.ExpandRight, 100f, 113f)]
     [InlineData(OverlayButton.Autoresize.ExpandLeft, 87f, 113f)]
-    public void A_button_from_a_template_grows_around_its_label_and_scaled_padding(OverlayButton.Autoresize growth, float x,
+    internal void A_button_from_a_template_grows_around_its_label_and_scaled_padding(OverlayButton.Autoresize growth, float x,
         float width)
     {
         Factory.btnTemplates =
