@@ -17,7 +17,7 @@ internal static class CoreUtils
     public static string GetFullPath(string localFilename, bool noCache) =>
         noCache ? $"{GetFullPath(localFilename)}?nocache={(long)(Clock.RealTime * 1000f)}" : GetFullPath(localFilename);
 
-    /// <summary>Looks in the game, then in the assembly that the name begins with, then in every loaded one.</summary>
+    /// <summary>Looks in the framework, then in the assembly that the name begins with, then in every loaded one.</summary>
     public static Type? GetType(string typeName)
     {
         if (string.IsNullOrEmpty(typeName))
