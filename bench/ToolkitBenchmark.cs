@@ -12,7 +12,7 @@ internal sealed class ToolkitBenchmark : Benchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
-        GameContent.Install();
+        SceneList.Install();
         foreach ((string name, Scene scene) in new[] { ("overlay", OverlayGallery.Scene), ("panel", PanelGallery.Scene) })
         {
             Stage.LoadNow(scene.Name);

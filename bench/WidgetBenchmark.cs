@@ -13,7 +13,7 @@ internal sealed class WidgetBenchmark : Benchmark
 
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
-        GameContent.Install();
+        SceneList.Install();
         var watch = Stopwatch.StartNew();
         Stage.LoadNow(WidgetsSample.Scene.Name);
         DrawFrame();

@@ -9,7 +9,7 @@ public static class GameContent
     /// Reads the tables and paints the pictures that the first frame needs. It may run before the engine has started.
     /// </summary>
     public static void Prepare() => Parallel.Invoke(
-        () => _ = (SceneList.All(), ServiceSettings.Current),
+        () => _ = (PlayerScenes(), ServiceSettings.Current),
         () => _ = (AppIcon.Texture, Plates.Backdrop),
         () => _ = Logo.Sprite);
 
@@ -18,7 +18,18 @@ public static class GameContent
         GameLayers.Install();
         Translations.Install();
         RaceScene.InstallAssets();
-        foreach (Scene scene in SceneList.All())
+        foreach (Scene scene in PlayerScenes())
             Stage.Register(scene);
     }
+
+    /// <summary>The scenes that a player passes through.</summary>
+    public static IEnumerable<Scene> PlayerScenes() =>
+    [
+        .. RaceScene.OfEveryTrack(),
+        ConsentScene.Scene,
+        EndlessScene.Scene,
+        SplashScene.Scene,
+        .. MenuScene.UnderEachName(),
+        RaceScene.Leagues,
+    ];
 }

@@ -24,7 +24,7 @@ internal sealed class Host : IDisposable
     {
         this.options = options;
         NativeHeap.ShareAmongThreads();
-        Task content = Task.Run(GameContent.Prepare);
+        Task content = Task.Run(SceneList.Prepare);
         if (!options.Headless)
             window = new GameWindow("Hairpin", options.Size.Width, options.Size.Height, options is { WaitsForDisplay: true, Frames: null });
         content.GetAwaiter().GetResult();
@@ -45,7 +45,7 @@ internal sealed class Host : IDisposable
             speaker = new Speaker();
         }
 
-        GameContent.Install();
+        SceneList.Install();
         if (options.DemoAdverts)
             PlaceholderAdverts.Install();
         Stage.LoadNow(options.Scene);

@@ -5,8 +5,9 @@ using System.Runtime.CompilerServices;
 namespace Hairpin.Tests;
 
 /// <summary>
-/// Puts the static state of the game and the plugins back as a new process has it: fields get their first values again, and
-/// collections that started empty are emptied. So a singleton has to be created on first use, not by its field's initialiser.
+/// Puts the static state of the game, the framework and the plugins back as a new process has it: fields get their first
+/// values again, and collections that started empty are emptied. So a singleton has to be created on first use, not by its
+/// field's initialiser.
 /// </summary>
 internal static class Statics
 {
@@ -17,11 +18,13 @@ internal static class Statics
 
     static Statics()
     {
-        IEnumerable<Type> types = new[] { "Hairpin.Plugins", "Hairpin.Game" }
+        Assembly[] ours = [.. new[] { "Hairpin.Plugins", "Hairpin.Framework", "Hairpin.Game" }
             .Where(name => File.Exists(Path.Combine(AppContext.BaseDirectory, name + ".dll")))
-            .SelectMany(name => Assembly.Load(name).GetTypes())
+            .Select(name => Assembly.Load(name))];
+        IEnumerable<Type> types = ours
+            .SelectMany(assembly => assembly.GetTypes())
             .Where(type => !type.IsDefined(typeof(CompilerGeneratedAttribute)) && !type.IsEnum)
-            .SelectMany(WithClosedBases)
+            .SelectMany(type => WithClosedBases(type, ours))
             .Distinct();
         foreach (FieldInfo field in types.SelectMany(type => type.GetFields(StaticFields)).Where(field => !field.IsLiteral))
             Remember(field);
@@ -29,10 +32,10 @@ internal static class Statics
 
     public static void Restore() => Restorers.ForEach(restore => restore());
 
-    /// <summary>A generic base class has one set of statics for each class that derives from it.</summary>
-    private static IEnumerable<Type> WithClosedBases(Type type)
+    /// <summary>A generic base class has one set of statics for each class that derives from it, in whichever of ours.</summary>
+    private static IEnumerable<Type> WithClosedBases(Type type, Assembly[] ours)
     {
-        for (Type? level = type; level is not null && level.Assembly == type.Assembly; level = level.BaseType)
+        for (Type? level = type; level is not null && ours.Contains(level.Assembly); level = level.BaseType)
         {
             if (!level.ContainsGenericParameters)
                 yield return level;

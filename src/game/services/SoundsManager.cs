@@ -6,7 +6,7 @@ namespace Hairpin.Game;
 /// Keeps the music and sound switches, and pauses the scene's sources with the master clock. A source is music when it plays
 /// <see cref="musicClip"/>, and a sound otherwise.
 /// </summary>
-public class SoundsManager : Component
+public class SoundsManager : Component, ISoundSwitches
 {
     private const string MusicKey = StoredKeys.Music;
     private const string SoundsKey = StoredKeys.Sounds;
@@ -68,6 +68,7 @@ public class SoundsManager : Component
     {
         Asserts.Assert(instance is null);
         instance = this;
+        ISoundSwitches.Current = this;
         musicOn = Preferences.GetInt(MusicKey, 1) == 1;
         soundsOn = Preferences.GetInt(SoundsKey, 1) == 1;
     }
@@ -99,6 +100,8 @@ public class SoundsManager : Component
         Asserts.Assert(instance == this);
         if (instance == this)
             instance = null;
+        if (ISoundSwitches.Current == this)
+            ISoundSwitches.Current = null;
     }
 
     public virtual void ToggleMusicOnOff()

@@ -11,7 +11,7 @@ public class KitTests : EngineTest
     public void The_sample_fits_the_window_and_its_dialog_opens_and_closes(int width, int height)
     {
         Display.Resize(width, height);
-        GameContent.Install();
+        SceneList.Install();
         Stage.LoadNow("Widgets");
         RunSeconds(1f);
         List<string> page = OnScreen.Controls();

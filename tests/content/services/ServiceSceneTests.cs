@@ -79,7 +79,7 @@ public sealed class ServiceSceneTests : EngineTest
     private void Launch(string scene, bool withPlaceholders = false)
     {
         StartEngine();
-        GameContent.Install();
+        SceneList.Install();
         Stage.Register(new Scene("SplashScreen", () => { }));
         if (withPlaceholders)
             PlaceholderAdverts.Install();

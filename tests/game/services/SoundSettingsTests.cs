@@ -1,4 +1,5 @@
 using Hairpin.Game;
+using Velm.Core;
 
 namespace Hairpin.Tests.Services;
 
@@ -54,6 +55,16 @@ public sealed class SoundSettingsTests : EngineTest
         Assert.Equal((false, false), (music.IsPlaying, engine.IsPlaying));
         App.SetBackground(false);
         Assert.Equal((true, true, false), (music.IsPlaying, engine.IsPlaying, idle.IsPlaying));
+    }
+
+    [Fact]
+    public void The_manager_holds_the_frameworks_sounds_to_its_switches_while_it_lives()
+    {
+        Begin();
+        Assert.Same(manager, ISoundSwitches.Current);
+        manager.Owner.Destroy();
+        RunFrames();
+        Assert.Null(ISoundSwitches.Current);
     }
 
     private static SoundClip NewClip() => new("Tone", frames: 480, sampleRate: 48000, channels: 1, fill: _ => { });

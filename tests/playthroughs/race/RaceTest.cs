@@ -16,7 +16,7 @@ public abstract class RaceTest : EngineTest
 
     protected const float LongestRaceSeconds = 420f;
 
-    protected RaceTest() => GameContent.Install();
+    protected RaceTest() => SceneList.Install();
 
     protected static GameManager Game => GameManager.Instance;
     protected static RaceManager Race => Assert.IsType<RaceManager>(RaceManager.instance);

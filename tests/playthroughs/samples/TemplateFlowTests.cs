@@ -74,7 +74,7 @@ public sealed class TemplateFlowTests : MenuTest
     private int SavedCoins()
     {
         StartEngine();
-        GameContent.Install();
+        SceneList.Install();
         GameManager.LoadSaveOnce();
         return SaveData.Instance.Coins;
     }

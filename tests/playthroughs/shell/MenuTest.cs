@@ -34,7 +34,7 @@ public abstract class MenuTest : RaceTest
     protected void Restart(TimeSpan later = default, bool touch = false)
     {
         StartEngine(touch: touch);
-        GameContent.Install();
+        SceneList.Install();
         Clock.Now = Today + later;
         Stage.LoadNow("Menu");
         Settle();

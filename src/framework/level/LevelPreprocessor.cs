@@ -1,0 +1,4 @@
+namespace Velm.Level;
+
+/// <summary>A reserved name of the framework; it has no behaviour.</summary>
+internal class LevelPreprocessor;

@@ -1,4 +1,0 @@
-namespace Velm.Level;
-
-/// <summary>A reserved name of the framework; it has no behaviour.</summary>
-public class LevelPreprocessor;

@@ -1,8 +1,0 @@
-namespace Hairpin.Game;
-
-/// <summary>A ready-made piece of road for a slot of a <see cref="RacingBlockContainer"/> chain.</summary>
-public sealed class RacingBlock : Component
-{
-    public Token? firstToken;
-    public Token? lastToken;
-}
