@@ -39,9 +39,12 @@ public static class Hux_SaveLoad
             return false;
         }
 
-        isWritePending = !Files.TryReplace(FileName, SaveFormat.Write(SaveData.Instance));
+        isWritePending = !Ledger.MayRecord() || !Files.TryReplace(FileName, SaveFormat.Write(SaveData.Instance));
         if (!isWritePending)
+        {
+            Ledger.Recorded();
             return true;
+        }
 
         Runtime.SavePoint -= RetryPendingWrite;
         Runtime.SavePoint += RetryPendingWrite;

@@ -98,15 +98,13 @@ public sealed class Hux_DailyRewards : Component
         isRewardAvailable = ((isDebug ? debugNowTime : Clock.Now) - LastClaimTime).TotalMinutes >= MinutesBetweenRewards;
     }
 
+    /// <summary>Pays first, so that a crash before the day is stored can at worst let it be claimed again.</summary>
     public void ClaimReward()
     {
-        ref Hux_RewardItem reward = ref rewards[currentRewardDay];
-        Grant(reward);
-        reward.claimed = true;
-        Saved.lastRewardClaimTime = Clock.Now.ToString(CultureInfo.InvariantCulture);
-        SaveSchedule();
+        int day = currentRewardDay;
+        Ledger.PayThenRecord(() => Grant(rewards[day]), () => RecordClaim(day));
         claimBtn?.Interactable = false;
-        ShowCollectPanel(reward);
+        ShowCollectPanel(rewards[day]);
         OnRewardClaim?.Invoke();
     }
 
@@ -126,15 +124,21 @@ public sealed class Hux_DailyRewards : Component
         else if (VehicleOfDay(currentRewardDay) is { } vehicle)
         {
             PlayerData.Unlock(vehicle);
-            Preferences.Save();
         }
     }
 
-    private void SaveSchedule()
+    private bool RecordClaim(int day)
+    {
+        rewards[day].claimed = true;
+        Saved.lastRewardClaimTime = Clock.Now.ToString(CultureInfo.InvariantCulture);
+        return SaveSchedule();
+    }
+
+    private bool SaveSchedule()
     {
         Saved.rewards =
             [.. rewards.Select(reward => new Hux_DailyRewardSaveableAttributes { name = reward.day, isClaimed = reward.claimed })];
-        Hux_SaveLoad.SaveProgress();
+        return Hux_SaveLoad.SaveProgress();
     }
 
     private void UpdateUi()
