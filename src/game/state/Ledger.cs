@@ -14,8 +14,8 @@ public static class Ledger
     private static bool isPayUnwritten;
 
     /// <param name="pay">Adds to the wallet, or unlocks by a preference.</param>
-    /// <param name="record">Changes the record and saves it; returns whether that reached the disk.</param>
-    public static void PayThenRecord(Action pay, Func<bool> record)
+    /// <param name="record">Changes the record and saves it, which waits until the pay is on the disk.</param>
+    public static void PayThenRecord(Action pay, Action record)
     {
         pay();
         isPayUnwritten = true;

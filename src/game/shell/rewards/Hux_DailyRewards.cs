@@ -127,18 +127,18 @@ public sealed class Hux_DailyRewards : Component
         }
     }
 
-    private bool RecordClaim(int day)
+    private void RecordClaim(int day)
     {
         rewards[day].claimed = true;
         Saved.lastRewardClaimTime = Clock.Now.ToString(CultureInfo.InvariantCulture);
-        return SaveSchedule();
+        SaveSchedule();
     }
 
-    private bool SaveSchedule()
+    private void SaveSchedule()
     {
         Saved.rewards =
             [.. rewards.Select(reward => new Hux_DailyRewardSaveableAttributes { name = reward.day, isClaimed = reward.claimed })];
-        return Hux_SaveLoad.SaveProgress();
+        Hux_SaveLoad.SaveProgress();
     }
 
     private void UpdateUi()
