@@ -19,10 +19,19 @@ public static class Runtime
 {
     public static RuntimeOptions Options { get; private set; } = new("");
 
+    /// <summary>
+    /// Raised on the main thread as each scene begins and as the engine stops, before the preferences are written at the stop:
+    /// where a file of the game's own tries again a write that failed.
+    /// </summary>
+    public static event Action? SavePoint;
+
     /// <summary>Starts afresh, with an empty stage.</summary>
     public static void Start(RuntimeOptions options)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+        // A new run owes nothing to the files of the last one, whose stop has had its chance.
+        SavePoint = null;
         Stop();
         Options = options;
         App.Reset(options);
@@ -71,12 +80,14 @@ public static class Runtime
     public static void Stop()
     {
         Stage.Reset();
+        SavePoint?.Invoke();
         Preferences.Save();
     }
 
     /// <summary>Puts back whatever a scene may set for itself, between the old scene's end and the new one's building.</summary>
     internal static void BeginScene()
     {
+        SavePoint?.Invoke();
         Atmosphere.Reset();
         Touches.ForgetOldScene();
     }

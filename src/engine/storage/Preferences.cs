@@ -40,13 +40,14 @@ public static class Preferences
         values.Clear();
     }
 
-    /// <summary>Returns once everything is on the disk.</summary>
-    public static void Save()
+    /// <summary>Returns once everything is on the disk, and whether it got there.</summary>
+    public static bool Save()
     {
         writing.Wait();
         hasChanges |= lastWriteFailed;
         SaveInBackground();
         writing.Wait();
+        return mayWrite && !hasChanges && !lastWriteFailed;
     }
 
     internal static void SaveInBackground()

@@ -11,6 +11,9 @@ public static class Hux_SaveLoad
     /// <summary>The file may hold progress that could not be loaded, which a save from this process would destroy.</summary>
     private static bool isFileOutOfReach;
 
+    /// <summary>The last write did not reach the disk. It is tried again at the next save, the next scene and the exit.</summary>
+    private static bool isWritePending;
+
     public static string GetSavePath() => Files.PathOf(FileName);
 
     /// <summary>The current record without its digest.</summary>
@@ -30,17 +33,28 @@ public static class Hux_SaveLoad
     public static bool SaveProgress()
     {
         SaveData.Instance.hashOfSaveData = HashGenerator(SaveObjectJSON());
-        if (!isFileOutOfReach)
-            return Files.TryReplace(FileName, SaveFormat.Write(SaveData.Instance));
+        if (isFileOutOfReach)
+        {
+            Log.Warning($"Progress is not saved, since {GetSavePath()} could not be loaded.");
+            return false;
+        }
 
-        Log.Warning($"Progress is not saved, since {GetSavePath()} could not be loaded.");
+        isWritePending = !Ledger.MayRecord() || !Files.TryReplace(FileName, SaveFormat.Write(SaveData.Instance));
+        if (!isWritePending)
+        {
+            Ledger.Recorded();
+            return true;
+        }
+
+        Runtime.SavePoint -= RetryPendingWrite;
+        Runtime.SavePoint += RetryPendingWrite;
         return false;
     }
 
     /// <summary>For the boot guard, <see cref="GameManager.LoadSaveOnce"/>.</summary>
     public static void LoadProgress()
     {
-        isFileOutOfReach = false;
+        (isFileOutOfReach, isWritePending) = (false, false);
         if (!Files.Exists(FileName))
         {
             // A folder that refuses the first save has its own error, and is no success.
@@ -66,6 +80,12 @@ public static class Hux_SaveLoad
     {
         if (Files.TryDelete(FileName))
             isFileOutOfReach = false;
+    }
+
+    private static void RetryPendingWrite()
+    {
+        if (isWritePending)
+            SaveProgress();
     }
 
     /// <summary>A file that is no save record is set aside and leaves the digest blank, so it counts as tampered with.</summary>

@@ -135,6 +135,39 @@ public sealed class SaveFileTests : EngineTest
         Assert.Single(LogLines, ResetWarning);
     }
 
+    [Theory]
+    [InlineData("the next save")]
+    [InlineData("the next scene")]
+    [InlineData("the exit")]
+    public void A_save_that_the_disk_refused_is_written_again_at(string moment)
+    {
+        SaveSomeProgress();
+        string kept = Path + ".kept";
+        File.Move(Path, kept);
+        Directory.CreateDirectory(Path);
+        SaveData.Instance.ProfileName = "Refused";
+        Assert.False(Hux_SaveLoad.SaveProgress());
+        ExpectError("Could not write");
+
+        Stage.Register(new Scene("Next", () => { }));
+        Directory.Delete(Path);
+        File.Move(kept, Path);
+        RunFrames(3);
+        Assert.DoesNotContain("Refused", File.ReadAllText(Path));
+
+        SaveData.Instance.Level = 2;
+        if (moment == "the next save")
+            Hux_SaveLoad.SaveProgress();
+        else if (moment == "the next scene")
+            Stage.LoadNow("Next");
+        else
+            Runtime.Stop();
+        Restart();
+
+        Assert.Equal(("Refused", 2), (SaveData.Instance.ProfileName, SaveData.Instance.Level));
+        Assert.DoesNotContain(ResetWarning, LogLines);
+    }
+
     private static void SaveSomeProgress()
     {
         SaveData data = SaveData.Instance;

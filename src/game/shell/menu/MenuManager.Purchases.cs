@@ -61,11 +61,16 @@ public sealed partial class MenuManager
     {
         if (PriceOnOffer is { } price && PlayerData.currency >= price)
         {
-            PlayerData.DeductCurrency(price);
+            // A vehicle or a track is a preference, and lands in one write with its charge; a rim is in the save record.
             if (state == State.Customize)
-                ApplyCustomizationChanges();
+            {
+                Ledger.RecordThenCharge(ApplySelectedRim, price);
+            }
             else
+            {
+                PlayerData.DeductCurrency(price);
                 Unlock(state == State.TrackSelect ? CurrentTrack : CurrentVehicle);
+            }
         }
         ClosePromptPanel();
     }

@@ -52,13 +52,17 @@ public sealed partial class MenuManager
     public void SetRim(int r) => CurrentVehicle.vehicle.Get<VehicleCustomization>()?.SetWheelIndex(r);
 
     /// <summary>Unlocks and stores the rim on show, so a locked one must have been paid for.</summary>
-    public void ApplyCustomizationChanges()
+    public void ApplyCustomizationChanges() => ApplySelectedRim();
+
+    /// <summary>Whether the rim reached the disk.</summary>
+    private bool ApplySelectedRim()
     {
         if (SelectedRim is { } rim)
             rim.isLocked = StoredRims.wheelLocked[selectedRimIndex] = false;
-        StoreRim(selectedRimIndex);
+        bool isSaved = StoreRim(selectedRimIndex);
         state = State.VehicleSelect;
         UpdateUI();
+        return isSaved;
     }
 
     public void RevertCustomizationChanges() => StoreRim(StoredRims.wheelIndex);
@@ -94,11 +98,11 @@ public sealed partial class MenuManager
             visual.rimBtn?.Clicked += () => SelectRim(index);
     }
 
-    private void StoreRim(int index)
+    private bool StoreRim(int index)
     {
         StoredRims.wheelIndex = index;
         ShowStoredRim();
-        Hux_SaveLoad.SaveProgress();
+        return Hux_SaveLoad.SaveProgress();
     }
 
     private void ShowStoredRim()

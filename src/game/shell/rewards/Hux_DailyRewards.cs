@@ -98,15 +98,13 @@ public sealed class Hux_DailyRewards : Component
         isRewardAvailable = ((isDebug ? debugNowTime : Clock.Now) - LastClaimTime).TotalMinutes >= MinutesBetweenRewards;
     }
 
+    /// <summary>Pays first, so that a crash before the day is stored can at worst let it be claimed again.</summary>
     public void ClaimReward()
     {
-        ref Hux_RewardItem reward = ref rewards[currentRewardDay];
-        Grant(reward);
-        reward.claimed = true;
-        Saved.lastRewardClaimTime = Clock.Now.ToString(CultureInfo.InvariantCulture);
-        SaveSchedule();
+        int day = currentRewardDay;
+        Ledger.PayThenRecord(() => Grant(rewards[day]), () => RecordClaim(day));
         claimBtn?.Interactable = false;
-        ShowCollectPanel(reward);
+        ShowCollectPanel(rewards[day]);
         OnRewardClaim?.Invoke();
     }
 
@@ -126,8 +124,14 @@ public sealed class Hux_DailyRewards : Component
         else if (VehicleOfDay(currentRewardDay) is { } vehicle)
         {
             PlayerData.Unlock(vehicle);
-            Preferences.Save();
         }
+    }
+
+    private void RecordClaim(int day)
+    {
+        rewards[day].claimed = true;
+        Saved.lastRewardClaimTime = Clock.Now.ToString(CultureInfo.InvariantCulture);
+        SaveSchedule();
     }
 
     private void SaveSchedule()
