@@ -207,6 +207,6 @@ public sealed class ScreenLayoutTests : MenuTest
     private static bool IsLeftInEnglish(Label label) =>
         label.Has<LocalisedText>() && label.Text.All(char.IsAscii) && label.Text.Count(char.IsLetter) > 2
         && !TrackCatalogue.All.Any(track => track.Title == label.Text)
-        && !VehicleCatalogue.All.Any(vehicle => vehicle.Name == label.Text)
+        && !VehicleCatalogue.All.Any(vehicle => vehicle.ShownName == label.Text)
         && !Game.tournmentStats.Exists(racer => racer.racername == label.Text);
 }
