@@ -11,6 +11,9 @@ public static class Hux_SaveLoad
     /// <summary>The file may hold progress that could not be loaded, which a save from this process would destroy.</summary>
     private static bool isFileOutOfReach;
 
+    /// <summary>True while saves are refused, since the file could not be loaded; see <see cref="isFileOutOfReach"/>.</summary>
+    public static bool IsFileOutOfReach => isFileOutOfReach;
+
     public static string GetSavePath() => Files.PathOf(FileName);
 
     /// <summary>The current record without its digest.</summary>

@@ -65,6 +65,7 @@ internal static class MenuScreens
         menu.Redrawn += () => title.Owner.SetActive(menu.state != MenuManager.State.Main);
         header.AddIconButton("Settings", Icons.Gear,
             Spot.TopRight(Theme.Margin, MenuUi.HeaderTop, GearWidth, MenuUi.HeaderHeight), menu.Settings);
+        header.AddProgressNotice();
 
         menu.prevArrow = Arrow("Previous", Icons.Left, -1f, menu.PreviousArrow, Key.LeftArrow, Key.PadLeft, Key.PadLeftBumper);
         menu.nextArrow = Arrow("Next", Icons.Right, 1f, menu.NextArrow, Key.RightArrow, Key.PadRight, Key.PadRightBumper);
