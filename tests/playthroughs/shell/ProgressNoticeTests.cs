@@ -54,8 +54,8 @@ public sealed class ProgressNoticeTests : MenuTest
         Localisation.SetLanguage(SaveData.Instance.language = language);
         string[][] routes =
         [
-            [], ["Settings"], ["CAREER"], ["CAREER", "SELECT"], ["CAREER", "RIMS"], ["FREE RACE", "SELECT"],
-            ["CHAMPIONSHIP", "SELECT"], ["LEAGUES", "SELECT"],
+            [], ["Language"], ["Profile"], ["DAILY REWARD"], ["Settings"], ["CAREER"], ["CAREER", "SELECT"], ["CAREER", "RIMS"],
+            ["FREE RACE", "SELECT"], ["CHAMPIONSHIP", "SELECT"], ["LEAGUES", "SELECT"],
         ];
         foreach (string[] route in routes)
         {

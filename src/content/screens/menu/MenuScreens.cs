@@ -21,6 +21,9 @@ internal static class MenuScreens
             canvas.AddChip("Wallet", Spot.TopRight(HeaderRight - WalletWidth, MenuUi.HeaderTop, WalletWidth, MenuUi.HeaderHeight));
         SceneObject dialogs = Layer("Dialogs");
 
+        // Over the dialogs too, since it matters as long as it lasts; under the loading page, which tells of the race to come.
+        canvas.AddProgressNotice();
+
         SceneObject freeRace = FreeRacePage.Build(overlays, menu);
         SceneObject championships = ChampionshipPage.Build(overlays, menu);
         SceneObject leagues = LeaguesPage.Build(overlays, menu);
@@ -65,7 +68,6 @@ internal static class MenuScreens
         menu.Redrawn += () => title.Owner.SetActive(menu.state != MenuManager.State.Main);
         header.AddIconButton("Settings", Icons.Gear,
             Spot.TopRight(Theme.Margin, MenuUi.HeaderTop, GearWidth, MenuUi.HeaderHeight), menu.Settings);
-        header.AddProgressNotice();
 
         menu.prevArrow = Arrow("Previous", Icons.Left, -1f, menu.PreviousArrow, Key.LeftArrow, Key.PadLeft, Key.PadLeftBumper);
         menu.nextArrow = Arrow("Next", Icons.Right, 1f, menu.NextArrow, Key.RightArrow, Key.PadRight, Key.PadRightBumper);
