@@ -15,6 +15,8 @@ public sealed class ProgressNoticeTests : MenuTest
 
     public enum Trouble { ReadOnlyFolder, FullDisk, FolderInPlaceOfSave, FolderInPlaceOfPreferences }
 
+    private static string? NoticeText => Stage.First<ProgressNotice>()?.text?.Text;
+
     private static string? NoticeOnShow => OnScreen.Texts().Find(text => text.StartsWith(Notice, StringComparison.Ordinal));
 
     [DiskTheory]
@@ -39,6 +41,18 @@ public sealed class ProgressNoticeTests : MenuTest
         Mend(trouble);
         Assert.Null(NoticeOnShow);
         ExpectError(logged);
+    }
+
+    [Fact]
+    public void The_notice_follows_a_change_of_language_and_is_shaped_in_Arabic()
+    {
+        Cause(Trouble.FolderInPlaceOfSave);
+        OpenMenu();
+        Click("Language", "Français");
+        Assert.Equal("Impossible d'enregistrer la progression\u00A0: un fichier illisible bloque l'écriture", NoticeText);
+        Click("Language", "العربية");
+        Assert.Equal($"{RightToLeft.Mark}تعذر حفظ التقدم: ملف تتعذر قراءته يمنع الحفظ", NoticeText);
+        ExpectError("Could not read");
     }
 
     [Theory]
@@ -115,7 +129,7 @@ public sealed class ProgressNoticeTests : MenuTest
         }
     }
 
-    /// <summary>Puts the disk right, and goes on as a player would until the game writes again.</summary>
+    /// <summary>Puts the disk right, and goes on until the game has written again.</summary>
     private void Mend(Trouble trouble)
     {
         switch (trouble)
@@ -132,11 +146,16 @@ public sealed class ProgressNoticeTests : MenuTest
                 break;
         }
 
-        // What was refused is written again with the next change, or by the next start.
+        // A file that could not be read is read again at the next start. Otherwise the next saves go through, and the notice
+        // goes while the panel stays.
         if (trouble is Trouble.FolderInPlaceOfSave or Trouble.FolderInPlaceOfPreferences)
+        {
             Restart();
-        else
-            Click("NEXT");
-        RunToMenu();
+            return;
+        }
+        Preferences.Save();
+        Hux_SaveLoad.SaveProgress();
+        RunSeconds(0.5f);
+        Assert.True(OnScreen.CanClick("NEXT"));
     }
 }
