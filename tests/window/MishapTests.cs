@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hairpin.Content;
 
 namespace Hairpin.Tests.Window;
 
@@ -94,6 +95,33 @@ public sealed class MishapTests
             Assert.Equal(planted, Describe(path + ".unreadable"));
             Assert.True(new FileInfo(path) is { LinkTarget: null, Length: > 0 });
         });
+
+    [WindowFact(NeedsDisk = true)]
+    public void On_a_read_only_folder_the_menu_says_that_progress_cannot_be_saved()
+    {
+        using var first = new GameProcess(display: null, VisitToTheMenu);
+        first.ExpectCleanExit();
+        using var display = new VirtualDisplay();
+        (int fine, Texture usual) = ShowMenu(display, first.DataFolder);
+
+        using var disk = SmallDisk.Over(first.DataFolder);
+        disk.MakeReadOnly();
+        (int refused, Texture told) = ShowMenu(display, first.DataFolder);
+
+        // Two places on the tab along the top edge, beside its text.
+        (int X, int Y)[] tab = [(400, 13), (880, 13)];
+        Assert.Equal((0, 1), (fine, refused));
+        Assert.All(tab, place => Assert.False(usual.At(place.X, place.Y).IsNear(Theme.Gold)));
+        Assert.All(tab, place => Assert.True(told.At(place.X, place.Y).IsNear(Theme.Gold)));
+    }
+
+    private static (int Code, Texture Picture) ShowMenu(VirtualDisplay display, string dataFolder)
+    {
+        using var game = new GameProcess(display,
+            ["--data-dir", dataFolder, "--scene", "Menu", "--seed", "1", "--frames", "60", "--screenshot", "{data}/last.png"]);
+        int code = game.WaitForExit().Code;
+        return (code, Assert.IsType<Texture>(Pictures.Decode(File.ReadAllBytes(Path.Combine(game.DataFolder, "last.png")))));
+    }
 
     [WindowFact]
     public void A_race_runs_without_a_sound_device()

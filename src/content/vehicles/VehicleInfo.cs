@@ -4,6 +4,11 @@ namespace Hairpin.Content;
 public sealed record VehicleInfo(
     string Name, ControllerKind Controller, BodyStyle Model, Color Paint, int Price, VehicleStats Stats, IReadOnlyList<RimInfo> Rims)
 {
+    /// <summary>What the player reads, where it differs from the name, which saves and unlocks keep as it is.</summary>
+    public string? Title { get; init; }
+
+    public string ShownName => Title ?? Name;
+
     public bool IsBike => Controller is ControllerKind.KitBike or ControllerKind.PhysicsBike;
     public bool IsLocked => Price > 0;
 }

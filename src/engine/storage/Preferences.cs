@@ -18,6 +18,9 @@ public static class Preferences
     /// <summary>False while a file that could not be read, or not be set aside, is in the way.</summary>
     private static bool mayWrite;
 
+    /// <inheritdoc cref="mayWrite"/>
+    public static bool MayWrite => mayWrite;
+
     public static bool Has(string key) => values.ContainsKey(key);
 
     public static int GetInt(string key, int fallback = 0) => values.GetValueOrDefault(key) is int value ? value : fallback;

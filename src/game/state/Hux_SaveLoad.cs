@@ -14,6 +14,9 @@ public static class Hux_SaveLoad
     /// <summary>The last write did not reach the disk. It is tried again at the next save, the next scene and the exit.</summary>
     private static bool isWritePending;
 
+    /// <summary>True while saves are refused, since the file could not be loaded; see <see cref="isFileOutOfReach"/>.</summary>
+    public static bool IsFileOutOfReach => isFileOutOfReach;
+
     public static string GetSavePath() => Files.PathOf(FileName);
 
     /// <summary>The current record without its digest.</summary>

@@ -39,7 +39,7 @@ public static class CarouselSample
         int level = 1 + VehicleCatalogue.All.Count(other => other.IsLocked && other.Price <= vehicle.Price);
         return new PlayerAttributes
         {
-            Name = vehicle.Name,
+            Name = vehicle.ShownName,
             Info = $"Win level {level - 1} to unlock",
             PlayerObject = model.Hidden(),
             Speed = Rating(vehicle.Stats.Speed),

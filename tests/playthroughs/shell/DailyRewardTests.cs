@@ -23,7 +23,7 @@ public sealed class DailyRewardTests : MenuTest
 
         Restart(later: Day + TimeSpan.FromMinutes(1));
         Click("CLAIM");
-        AssertShown("You've Unlocked Formala Car 2");
+        AssertShown("You've Unlocked Formula Car 2");
         Click("OK", "CAREER", "Next", "SELECT");
         Assert.Equal((1, 500), (Game.CurrentPlayer, Coins));
     }

@@ -7,6 +7,8 @@ namespace Hairpin.Tests.Playthroughs;
 /// <summary>Works the real menu by its buttons, and follows it into races and back.</summary>
 public abstract class MenuTest : RaceTest
 {
+    private static readonly (int Width, int Height)[] LayoutWindows = [(1024, 768), (2560, 1080), (1280, 720)];
+
     protected static MenuManager Menu => Assert.IsType<MenuManager>(Stage.First<MenuManager>());
 
     /// <summary>The names of the dialogs and overlays that are open.</summary>
@@ -73,6 +75,19 @@ public abstract class MenuTest : RaceTest
         RunUntil(() => RaceManager.instance.IfExists() is { raceStarted: true }, 20f);
         TestDriver.Start(RacedTrack.Circuit, VehicleCatalogue.All[Game.CurrentPlayer], skill);
         RunTo(RaceManager.RaceState.Complete);
+    }
+
+    /// <summary>What is cramped or covered on the screen in a narrow, a wide and then the usual window, which it is left at.</summary>
+    protected static List<string> LayoutFaults(string screen)
+    {
+        List<string> faults = [];
+        foreach ((int width, int height) in LayoutWindows)
+        {
+            Display.Resize(width, height);
+            faults.AddRange(OnScreen.CrampedTexts(smallestScale: 0.8f).Concat(OnScreen.Collisions())
+                .Select(fault => $"{screen}, {width} wide: {fault}"));
+        }
+        return faults;
     }
 
     protected static void AssertShown(params string[] texts) => Assert.All(texts, text => Assert.Contains(text, OnScreen.Texts()));

@@ -12,8 +12,6 @@ public sealed class ScreenLayoutTests : MenuTest
 {
     private const Language Hindi = Language.Unknown;
 
-    private static readonly (int Width, int Height)[] Windows = [(1024, 768), (2560, 1080), (1280, 720)];
-
     private readonly List<string> faults = [];
 
     [Theory]
@@ -192,12 +190,7 @@ public sealed class ScreenLayoutTests : MenuTest
 
     private void InspectNow(string screen)
     {
-        foreach ((int width, int height) in Windows)
-        {
-            Display.Resize(width, height);
-            faults.AddRange(OnScreen.CrampedTexts(smallestScale: 0.8f).Concat(OnScreen.Collisions())
-                .Select(fault => $"{screen}, {width} wide: {fault}"));
-        }
+        faults.AddRange(LayoutFaults(screen));
 
         // Every language has the same entries, and in this one an English text stands out.
         if (Localisation.Current == Hindi)
@@ -207,6 +200,6 @@ public sealed class ScreenLayoutTests : MenuTest
     private static bool IsLeftInEnglish(Label label) =>
         label.Has<LocalisedText>() && label.Text.All(char.IsAscii) && label.Text.Count(char.IsLetter) > 2
         && !TrackCatalogue.All.Any(track => track.Title == label.Text)
-        && !VehicleCatalogue.All.Any(vehicle => vehicle.Name == label.Text)
+        && !VehicleCatalogue.All.Any(vehicle => vehicle.ShownName == label.Text)
         && !Game.tournmentStats.Exists(racer => racer.racername == label.Text);
 }

@@ -107,6 +107,24 @@ public sealed class ShopTests : MenuTest
     }
 
     [Fact]
+    public void The_second_vehicle_is_shown_by_its_right_name_and_stays_stored_under_its_old_one()
+    {
+        OpenMenu(ForSale.Price);
+        Click("CAREER", "Next");
+        RunSeconds(1f);
+        AssertShown("Formula Car 2");
+        Click("BUY", "OK");
+        string record = Menu.menuVehicles[1].name;
+        Click("SELECT", "RACE");
+        RunUntil(() => RaceManager.instance.IfExists() is not null, 20f);
+        Settle();
+        AssertShown("Formula Car 2");
+
+        Assert.Equal(("Formala Car 2", "Formala Car 2", 1), (ForSale.Name, record, Preferences.GetInt("Formala Car 2")));
+        Assert.DoesNotContain(OnScreen.Texts(), text => text.Contains("Formala", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_video_watched_to_its_end_unlocks_the_second_vehicle()
     {
         PlaceholderAdverts.Install();

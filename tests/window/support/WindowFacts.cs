@@ -4,6 +4,17 @@ namespace Hairpin.Tests.Window;
 public sealed class WindowFactAttribute : FactAttribute
 {
     public WindowFactAttribute() => Skip = VirtualDisplay.WhyUnavailable;
+
+    /// <summary>Whether it also needs a <see cref="SmallDisk"/>, and is skipped where none can be mounted.</summary>
+    public bool NeedsDisk
+    {
+        get;
+        set
+        {
+            field = value;
+            Skip ??= value ? SmallDisk.WhyUnavailable : null;
+        }
+    }
 }
 
 /// <inheritdoc cref="WindowFactAttribute"/>

@@ -42,6 +42,9 @@ internal static class Showroom
         model.Root.Add(new BoxCollider { Center = model.Shape.Collider.Center, Size = model.Shape.Collider.Size });
         model.Root.Add(model.RimChanger());
         Garage.AddTurntable(model.Root, vehicle);
+
+        // The page reads the name to show from here, since the entry's name is the key under which it is stored.
+        model.Root.Add(new Statistics { racerDetails = { vehicleName = vehicle.ShownName } });
         return new MenuManager.MenuVehicle
         {
             name = vehicle.Name,

@@ -50,7 +50,7 @@ internal static class DailyRewardsDialog
         {
             day = $"Day {day + 1}",
             rewardType = reward.Vehicle is null ? RewardType.COINS : RewardType.PLAYER,
-            rewardName = reward.Vehicle ?? "Coins",
+            rewardName = reward.Vehicle is { } key ? VehicleCatalogue.Named(key).ShownName : "Coins",
             rewardAmount = reward.Coins,
             rewardImage = reward.Vehicle is null ? Icons.Coins : RacingCar(VehicleCatalogue.Named(reward.Vehicle).Paint),
             rewardUiObject = card.Owner,

@@ -21,6 +21,9 @@ internal static class MenuScreens
             canvas.AddChip("Wallet", Spot.TopRight(HeaderRight - WalletWidth, MenuUi.HeaderTop, WalletWidth, MenuUi.HeaderHeight));
         SceneObject dialogs = Layer("Dialogs");
 
+        // Over the dialogs too, since it matters as long as it lasts; under the loading page, which tells of the race to come.
+        canvas.AddProgressNotice();
+
         SceneObject freeRace = FreeRacePage.Build(overlays, menu);
         SceneObject championships = ChampionshipPage.Build(overlays, menu);
         SceneObject leagues = LeaguesPage.Build(overlays, menu);

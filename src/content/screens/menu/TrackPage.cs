@@ -96,7 +96,7 @@ internal static class TrackPage
             goal.Text = RaceBriefing.Of(type).Goal;
             loan.Text = entered == menu.VehicleInfo()
                 ? ""
-                : string.Format(Localisation.Translate("You borrow the {0} for this race."), entered.Name);
+                : string.Format(Localisation.Translate("You borrow the {0} for this race."), entered.ShownName);
         };
         return panel;
     }

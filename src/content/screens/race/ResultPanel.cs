@@ -34,6 +34,7 @@ internal static class ResultPanel
         AddDriftResults(hud.driftResultsPanel, hud.driftResults);
         AddReward(upper.AddGroup("Reward", Spot.BottomLeft(0f, 0f, SideWidth, 130f)), hud);
         AddButtons(dialog, hud, offersReplay);
+        dialog.Root.AddProgressNotice();
         hud.raceCompletePanel = dialog.Root.Hidden();
     }
 

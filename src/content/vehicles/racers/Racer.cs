@@ -21,7 +21,7 @@ public sealed class Racer
         // On a child, since a respawn changes the layer of everything but the root.
         Bounds box = Model.Shape.Collider;
         Hull = new SceneObject("Hull", Root).Add(new BoxCollider { Center = box.Center, Size = box.Size, Surface = Bodywork });
-        Root.Add(new Statistics { racerDetails = { racerName = vehicle.Name, vehicleName = vehicle.Name } });
+        Root.Add(new Statistics { racerDetails = { racerName = vehicle.ShownName, vehicleName = vehicle.ShownName } });
         Tracker = Root.Add<ProgressTracker>();
         Headlights.Fit(Model, withBeam: isPlayer);
     }
