@@ -32,6 +32,9 @@ public static class Files
     {
         get
         {
+            // Asked a few times a second while a screen shows the notice; an empty table is told without an enumerator.
+            if (faults.IsEmpty)
+                return WriteFault.None;
             foreach ((_, WriteFault fault) in faults)
                 return fault;
             return WriteFault.None;
