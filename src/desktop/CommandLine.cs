@@ -82,7 +82,7 @@ internal static class CommandLine
             { Frames: < 1 } => throw new HostException("--frames needs a number above 0"),
             { Screenshot: not null, Frames: null } => throw new HostException("--screenshot needs --frames"),
             { Screenshot: not null, Headless: true } => throw new HostException("--screenshot needs a window, so not --headless"),
-            { Screenshot: { } file } when file == "never" =>
+            { Screenshot: { } file } when KeptFiles.Holds(options.DataFolder, file) =>
                 throw new HostException($"--screenshot cannot write over {file}, which the game keeps in its data folder"),
             { Scene: not GameContent.FirstScene } when SceneList.All().All(scene => scene.Name != options.Scene) =>
                 throw new HostException($"there is no scene called \"{options.Scene}\"; --list-scenes names them"),
