@@ -11,10 +11,13 @@ internal sealed partial class DataFolderLock : IDisposable
     /// <summary>It stays in the folder: deleting it could let two copies each lock a file of their own.</summary>
     public const string FileName = "hairpin.lock";
 
-    private const int ReadOnly = 0, NoDelay = 0x800, Create = 0x40, NoFollow = 0x20000, CloseOnExec = 0x80000;
+    private const int ReadOnly = 0, NoDelay = 0x800, Create = 0x40, CloseOnExec = 0x80000;
     private const int Exclusive = 2, DoNotWait = 4;
     private const int Busy = 11, IsALink = 40;
     private const int OwnerReadsAndWrites = 0b110_100_100;
+
+    /// <summary>One of the few flags of opening whose value differs between the processors that Linux runs on.</summary>
+    private static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
 
     private readonly int descriptor;
     private readonly FileStream? stream;
