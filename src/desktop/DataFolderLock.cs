@@ -17,7 +17,8 @@ internal sealed partial class DataFolderLock : IDisposable
     private const int OwnerReadsAndWrites = 0b110_100_100;
 
     /// <summary>One of the few flags of opening whose value differs between the processors that Linux runs on.</summary>
-    private static int NoFollow => RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
+    private static int NoFollow =>
+        RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm ? 0x8000 : 0x20000;
 
     private readonly int descriptor;
     private readonly FileStream? stream;

@@ -1,6 +1,6 @@
 namespace Hairpin.Desktop;
 
-/// <summary>Where a path leads, as the system would follow it: every link on the way is followed and ".." is taken after it.</summary>
+/// <summary>Where a path leads, as the system follows it: each link on the way is followed, and ".." taken after it.</summary>
 internal static class RealPath
 {
     /// <summary>As many as the system follows before it gives up on a loop.</summary>

@@ -37,13 +37,15 @@ public sealed class CommandLineTests
         Directory.CreateSymbolicLink(links["folder"], data.Path);
         string path = spelled switch
         {
-            "relative, through a folder and back" => Path.Combine(Path.GetRelativePath(Environment.CurrentDirectory, data["sub"]), "..", name),
+            "relative, through a folder and back" =>
+                Path.Combine(Path.GetRelativePath(Environment.CurrentDirectory, data["sub"]), "..", name),
             "through a link to the file" => links["shot.png"],
             "through a link to the folder" => Path.Combine(links["folder"], name),
             _ => data[name],
         };
 
-        using var game = new GameProcess(display, ["--data-dir", data.Path, "--size", "320x180", "--frames", "1", "--screenshot", path]);
+        using var game =
+            new GameProcess(display, ["--data-dir", data.Path, "--size", "320x180", "--frames", "1", "--screenshot", path]);
         AssertRefused(game, "--screenshot");
         Assert.Equal("kept", File.ReadAllText(data[name]));
     }

@@ -76,5 +76,6 @@ public sealed class DataFolderTests
 
     /// <summary>All but the lock, which the runtime's own reading refuses while a copy holds it.</summary>
     private static Dictionary<string, string> Contents(string folder) =>
-        Directory.GetFiles(folder).Where(file => Path.GetFileName(file) != "hairpin.lock").ToDictionary(file => file, File.ReadAllText);
+        Directory.GetFiles(folder).Where(file => Path.GetFileName(file) != "hairpin.lock")
+            .ToDictionary(file => file, File.ReadAllText);
 }

@@ -58,7 +58,7 @@ internal sealed class FontFace : IDisposable
                 ?? (SKFontManager.Default.MatchCharacter(null, style, null, wanted.Character) is { } match ? Load(match) : null);
         });
 
-    /// <summary>Disposes every face, and forgets them, as the program ends. Text shaped afterwards loads its faces again.</summary>
+    /// <summary>Disposes and forgets every face, as the program ends. Text shaped afterwards loads its faces again.</summary>
     public static void ReleaseAll()
     {
         foreach ((string, int, SKFontStyleSlant) key in Loaded.Keys)

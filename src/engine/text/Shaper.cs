@@ -38,7 +38,7 @@ internal sealed class Shaper : IDisposable
             Idle.Push(shaper);
     }
 
-    /// <summary>Disposes the shapers that are not lent out, as the program ends. One that is lent out is kept when it comes back.</summary>
+    /// <summary>Disposes the shapers not lent out, as the program ends. One lent out is kept when it comes back.</summary>
     public static void ReleaseIdle()
     {
         lock (Idle)
