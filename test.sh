@@ -18,9 +18,8 @@ dotnet test Hairpin.slnx --configuration Release --no-build --logger trx --resul
 count() {
     local outcome=$1
     shift
-    (($# > 0)) || set -- $(find "$results" -name '*.trx')
-    (($# > 0)) || { echo 0; return; }
-    cat "$@" | grep -c "<UnitTestResult .*outcome=\"$outcome\"" || true
+    (($# > 0)) || set -- "$results"
+    find "$@" -name '*.trx' -exec cat {} + | grep -c "<UnitTestResult .*outcome=\"$outcome\"" || true
 }
 passed=$(count Passed)
 failed=$(count Failed)
@@ -31,9 +30,9 @@ skipped=$(count NotExecuted)
 
 # A window test skips itself on a machine that lacks the tools to run it, and that must not pass for a success.
 window_skipped=0
-for file in $(grep -l 'Hairpin\.Window\.Tests' $(find "$results" -name '*.trx') /dev/null); do
+while IFS= read -r file; do
     window_skipped=$((window_skipped + $(count NotExecuted "$file")))
-done
+done < <(grep -rl --include='*.trx' 'Hairpin\.Window\.Tests' "$results" || true)
 ((window_skipped == 0)) || echo "$window_skipped of the window tests were skipped; this machine must run them" >&2
 echo "$passed passed, $failed failed, $skipped skipped"
 ((failed == 0 && window_skipped == 0))
