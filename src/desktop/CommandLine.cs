@@ -49,6 +49,8 @@ internal static class CommandLine
         catch (HostException fault)
         {
             Console.Error.WriteLine($"hairpin: {fault.Message}");
+            if (fault.ShowsOnScreen)
+                GameWindow.Tell(fault.Message);
             return CannotRun;
         }
     }
@@ -80,6 +82,8 @@ internal static class CommandLine
             { Frames: < 1 } => throw new HostException("--frames needs a number above 0"),
             { Screenshot: not null, Frames: null } => throw new HostException("--screenshot needs --frames"),
             { Screenshot: not null, Headless: true } => throw new HostException("--screenshot needs a window, so not --headless"),
+            { Screenshot: { } file } when KeptFiles.Holds(options.DataFolder, file) =>
+                throw new HostException($"--screenshot cannot write over {file}, which the game keeps in its data folder"),
             { Scene: not GameContent.FirstScene } when SceneList.All().All(scene => scene.Name != options.Scene) =>
                 throw new HostException($"there is no scene called \"{options.Scene}\"; --list-scenes names them"),
             _ => options,

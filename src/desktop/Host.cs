@@ -87,6 +87,7 @@ internal sealed class Host : IDisposable
         Runtime.Stop();
         GraphicsDevice.Current = null;
         window?.Dispose();
+        Font.ReleaseAll();
         Log.Written -= Print;
     }
 

@@ -19,6 +19,37 @@ public sealed class CommandLineTests
         AssertRefused(game, named);
     }
 
+    /// <summary>With a display at hand, so that only the refusal keeps the picture off the file.</summary>
+    [WindowTheory]
+    [InlineData("preferences.json", "as it is")]
+    [InlineData("SavedGame.json", "relative, through a folder and back")]
+    [InlineData("preferences.json.tmp", "through a link to the file")]
+    [InlineData("SavedGame.json.unreadable2", "through a link to the folder")]
+    [InlineData("hairpin.lock", "as it is")]
+    public void A_screenshot_is_refused_over_a_file_that_the_game_keeps(string name, string spelled)
+    {
+        using var display = new VirtualDisplay();
+        using var data = new TemporaryFolder();
+        using var links = new TemporaryFolder();
+        File.WriteAllText(data[name], "kept");
+        Directory.CreateDirectory(data["sub"]);
+        File.CreateSymbolicLink(links["shot.png"], data[name]);
+        Directory.CreateSymbolicLink(links["folder"], data.Path);
+        string path = spelled switch
+        {
+            "relative, through a folder and back" =>
+                Path.Combine(Path.GetRelativePath(Environment.CurrentDirectory, data["sub"]), "..", name),
+            "through a link to the file" => links["shot.png"],
+            "through a link to the folder" => Path.Combine(links["folder"], name),
+            _ => data[name],
+        };
+
+        using var game =
+            new GameProcess(display, ["--data-dir", data.Path, "--size", "320x180", "--frames", "1", "--screenshot", path]);
+        AssertRefused(game, "--screenshot");
+        Assert.Equal("kept", File.ReadAllText(data[name]));
+    }
+
     [WindowFact]
     public void Without_a_display_or_with_too_old_an_OpenGL_it_says_so_in_one_line()
     {

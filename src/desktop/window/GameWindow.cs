@@ -54,6 +54,14 @@ internal sealed unsafe partial class GameWindow : IDisposable
             Log.Warning($"{address} could not be opened: {SDL_GetError()}");
     }
 
+    /// <summary>In a message box that waits for the player, where a display can show one.</summary>
+    public static void Tell(string message)
+    {
+        SkipAbsentWayland();
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, "Hairpin", message, null);
+        SDL_Quit();
+    }
+
     public void SetIcon(Texture icon)
     {
         fixed (byte* pixels = (byte[])icon.Pixels.Clone())

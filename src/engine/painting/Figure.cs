@@ -57,7 +57,8 @@ public sealed class Figure
                 float unit = glyph.Size / FontFace.Em;
                 var placing = SKMatrix.CreateScaleTranslation(unit, unit, topLeft.X + glyph.Position.X,
                     topLeft.Y - glyph.Position.Y);
-                path.AddPath(glyph.Face.Outline(glyph.Id), in placing, SKPathAddMode.Append);
+                using SKPath outline = glyph.Face.Outline(glyph.Id);
+                path.AddPath(outline, in placing, SKPathAddMode.Append);
             }
         });
     }

@@ -10,6 +10,16 @@ public sealed record Font(string Families) : IShared
     public static Font Default { get; } = new("Inter, Segoe UI, Helvetica Neue, Noto Sans, DejaVu Sans, Arial");
     public static Font Bold { get; } = Default with { Weight = BoldWeight };
 
+    /// <summary>
+    /// Lets go of the system's fonts and of all that shapes and outlines them, as the program ends. Text laid out afterwards
+    /// loads them again; a layout made before must not be drawn afresh.
+    /// </summary>
+    public static void ReleaseAll()
+    {
+        Shaper.ReleaseIdle();
+        FontFace.ReleaseAll();
+    }
+
     /// <summary>100 (thin) to 900 (black).</summary>
     public int Weight { get; init; } = RegularWeight;
 

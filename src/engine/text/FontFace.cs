@@ -7,8 +7,11 @@ using ShapingFont = HarfBuzzSharp.Font;
 
 namespace Hairpin.Engine;
 
-/// <summary>One installed font file: which characters it has, how they combine, and their outlines. Safe on any thread.</summary>
-internal sealed class FontFace
+/// <summary>
+/// One installed font file: which characters it has, how they combine, and their outlines. Safe on any thread, and once
+/// disposed it refuses every use rather than touch what it let go of.
+/// </summary>
+internal sealed class FontFace : IDisposable
 {
     /// <summary>The size of the em in which glyphs are shaped and outlined.</summary>
     public const int Em = 1024;
@@ -22,9 +25,11 @@ internal sealed class FontFace
     private static readonly ConcurrentDictionary<(int Character, bool Bold), FontFace?> Fallbacks = new();
     private static readonly ConcurrentDictionary<(string Family, int Weight, SKFontStyleSlant Slant), FontFace> Loaded = new();
 
+    private readonly Lock gate = new();
     private readonly SKFont outlines;
     private readonly ShapingFont shaper;
-    private readonly ConcurrentDictionary<ushort, SKPath> paths = new();
+    private readonly Dictionary<ushort, SKPath> paths = [];
+    private bool disposed;
 
     private FontFace(SKTypeface typeface)
     {
@@ -53,16 +58,63 @@ internal sealed class FontFace
                 ?? (SKFontManager.Default.MatchCharacter(null, style, null, wanted.Character) is { } match ? Load(match) : null);
         });
 
-    public bool Has(int character) => shaper.TryGetNominalGlyph(character, out _);
-
-    public void Shape(ShapingBuffer buffer, bool evenDigits) => shaper.Shape(buffer, evenDigits ? EvenDigits : []);
-
-    /// <summary>With y down and the origin on the baseline. The path is shared: do not change it.</summary>
-    public SKPath Outline(ushort glyph) => paths.GetOrAdd(glyph, static (id, font) =>
+    /// <summary>Disposes and forgets every face, as the program ends. Text shaped afterwards loads its faces again.</summary>
+    public static void ReleaseAll()
     {
-        lock (font)
-            return font.GetGlyphPath(id) ?? new SKPath();
-    }, outlines);
+        foreach ((string, int, SKFontStyleSlant) key in Loaded.Keys)
+        {
+            if (Loaded.TryRemove(key, out FontFace? face))
+                face.Dispose();
+        }
+        Preferred.Clear();
+        Fallbacks.Clear();
+    }
+
+    public bool Has(int character)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            return shaper.TryGetNominalGlyph(character, out _);
+        }
+    }
+
+    public void Shape(ShapingBuffer buffer, bool evenDigits)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            shaper.Shape(buffer, evenDigits ? EvenDigits : []);
+        }
+    }
+
+    /// <summary>With y down and the origin on the baseline. The caller owns the path and disposes it.</summary>
+    public SKPath Outline(ushort glyph)
+    {
+        lock (gate)
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (!paths.TryGetValue(glyph, out SKPath? path))
+                paths[glyph] = path = outlines.GetGlyphPath(glyph) ?? new SKPath();
+            return new SKPath(path);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            if (disposed)
+                return;
+
+            disposed = true;
+            shaper.Dispose();
+            outlines.Dispose();
+            foreach (SKPath path in paths.Values)
+                path.Dispose();
+            paths.Clear();
+        }
+    }
 
     private static SKFontStyle Style(int weight, bool italic) =>
         new(weight, (int)SKFontStyleWidth.Normal, italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright);
@@ -72,6 +124,17 @@ internal sealed class FontFace
         .Select(family => SKFontManager.Default.MatchFamily(family, style))
         .OfType<SKTypeface>();
 
-    private static FontFace Load(SKTypeface typeface) =>
-        Loaded.GetOrAdd((typeface.FamilyName, typeface.FontWeight, typeface.FontSlant), _ => new FontFace(typeface));
+    /// <summary>Of two threads that load the same face at once, one keeps the face that the other made.</summary>
+    private static FontFace Load(SKTypeface typeface)
+    {
+        (string, int, SKFontStyleSlant) key = (typeface.FamilyName, typeface.FontWeight, typeface.FontSlant);
+        if (Loaded.TryGetValue(key, out FontFace? known))
+            return known;
+
+        var made = new FontFace(typeface);
+        FontFace kept = Loaded.GetOrAdd(key, made);
+        if (kept != made)
+            made.Dispose();
+        return kept;
+    }
 }

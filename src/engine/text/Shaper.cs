@@ -6,22 +6,49 @@ using ShapingBuffer = HarfBuzzSharp.Buffer;
 namespace Hairpin.Engine;
 
 /// <summary>Turns characters into glyphs, in reading order, a run of one direction, face and size at a time.</summary>
-internal sealed class Shaper
+/// <remarks>
+/// Shapers are lent out, one to a text at a time, and kept for the next text when they come back, so that none is left
+/// behind by a thread that ends.
+/// </remarks>
+internal sealed class Shaper : IDisposable
 {
     /// <summary>From here on Unicode holds scripts whose letters may join, and which must not be spaced out.</summary>
     private const char FirstJoinedScript = '\u0590';
 
-    private static readonly ThreadLocal<Shaper> OfThread = new(() => new Shaper());
+    /// <summary>The shapers that are not lent out, guarded by itself.</summary>
+    private static readonly Stack<Shaper> Idle = [];
 
     private readonly ShapingBuffer buffer = new();
     private readonly Markup markup = new();
     private readonly List<byte> levels = [];
     private readonly List<FontFace> faces = [];
 
-    public static Shaper Current => OfThread.Value!; // The factory never gives null.
-
     /// <summary>The last shaped text, without its tags.</summary>
     public ReadOnlySpan<char> Characters => markup.Characters;
+
+    public static Shaper Borrow()
+    {
+        lock (Idle)
+            return Idle.TryPop(out Shaper? shaper) ? shaper : new Shaper();
+    }
+
+    public static void GiveBack(Shaper shaper)
+    {
+        lock (Idle)
+            Idle.Push(shaper);
+    }
+
+    /// <summary>Disposes the shapers not lent out, as the program ends. One lent out is kept when it comes back.</summary>
+    public static void ReleaseIdle()
+    {
+        lock (Idle)
+        {
+            while (Idle.TryPop(out Shaper? shaper))
+                shaper.Dispose();
+        }
+    }
+
+    public void Dispose() => buffer.Dispose();
 
     public void Shape(string text, in TextStyle style, List<PlacedGlyph> glyphs)
     {

@@ -55,8 +55,16 @@ internal sealed class TextLayout
             return false;
 
         (text, style) = (newText, newStyle);
-        Shaper.Current.Shape(text, style, glyphs);
-        Fit(Shaper.Current.Characters);
+        Shaper shaper = Shaper.Borrow();
+        try
+        {
+            shaper.Shape(text, style, glyphs);
+            Fit(shaper.Characters);
+        }
+        finally
+        {
+            Shaper.GiveBack(shaper);
+        }
         Place();
         return true;
     }

@@ -63,6 +63,24 @@ public class TextTests : EngineTest
         Assert.Equal(2f * narrow, text.Bounds.Size.X, 0.001f);
     }
 
+    [Fact]
+    public void Letting_go_of_the_fonts_disposes_their_faces_and_later_text_loads_them_afresh()
+    {
+        const string text = "go سباق";
+        PlacedGlyph[] before = [];
+        var elsewhere = new Thread(() => before = Lay(text, Plain).Glyphs.ToArray());
+        elsewhere.Start();
+        elsewhere.Join();
+
+        Font.ReleaseAll();
+        PlacedGlyph[] after = Lay(text, Plain).Glyphs.ToArray();
+
+        Assert.Equal(2, before.DistinctBy(glyph => glyph.Face).Count());
+        Assert.All(before, glyph => Assert.Throws<ObjectDisposedException>(() => glyph.Face.Has('g')));
+        Assert.Equal(before.Select(glyph => glyph.Id), after.Select(glyph => glyph.Id));
+        Assert.DoesNotContain(after, glyph => before.Any(old => old.Face == glyph.Face));
+    }
+
     private static TextLayout Lay(string text, TextStyle style)
     {
         var layout = new TextLayout();

@@ -43,6 +43,8 @@ public sealed class GameProcess : IDisposable
 
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("hairpin-window-").FullName;
 
+    public bool HasExited => process.HasExited;
+
     /// <summary>Runs a scene for some frames and returns the last. Fails if an error is logged.</summary>
     public static Texture Screenshot(VirtualDisplay display, string scene, int frames, params string[] options)
     {
@@ -83,6 +85,25 @@ public sealed class GameProcess : IDisposable
             if (process.HasExited)
                 Assert.Fail($"The game exited before it showed {what}.\n{errors.Result}");
             Assert.True(waited.Elapsed < Patience, $"The window never showed {what}.");
+        }
+    }
+
+    /// <summary>Ends it as a crash would, with no chance to tidy up, and keeps its data folder.</summary>
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    /// <summary>Waits until it has written these files to its data folder.</summary>
+    public void WaitForFiles(params string[] names)
+    {
+        for (var waited = Stopwatch.StartNew(); !Array.TrueForAll(names, name => File.Exists(Path.Combine(DataFolder, name)));
+             Thread.Sleep(100))
+        {
+            if (process.HasExited)
+                Assert.Fail($"The game exited before it wrote {string.Join(", ", names)}.\n{errors.Result}");
+            Assert.True(waited.Elapsed < Patience, $"The game never wrote {string.Join(", ", names)}.");
         }
     }
 
