@@ -67,7 +67,7 @@ public sealed class XmlTests : EngineTest
             for (int cuts = Chance.Whole(1, 8); cuts > 0; cuts--)
             {
                 int at = Chance.Whole(0, xml.Length), end = Math.Min(xml.Length, at + Chance.Whole(0, 20));
-                xml = xml[..at] + Vehicle.Substring(Chance.Whole(0, Vehicle.Length - 11), Chance.Whole(0, 13)) + xml[end..];
+                xml = string.Concat(xml.AsSpan(0, at), Vehicle.AsSpan(Chance.Whole(0, Vehicle.Length - 11), Chance.Whole(0, 13)), xml.AsSpan(end));
             }
             if (Record.Exception(() => XMLReader.read(xml)) is { } fault)
                 Assert.Contains("same key", fault.Message);

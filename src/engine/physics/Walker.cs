@@ -21,7 +21,7 @@ public sealed class Walker : Component
     public void Walk(Vector3 velocity) =>
         Transform.Position = Settle(Slide(Transform.Position, velocity with { Y = 0f } * Clock.DeltaTime));
 
-    private Vector3 Slide(Vector3 feet, Vector3 step)
+    private static Vector3 Slide(Vector3 feet, Vector3 step)
     {
         Vector3 waist = (StepHeight + Radius) * Vector3.Up;
         for (int slide = 0; slide < MostSlides && step.Normalized() is var course && course != default; slide++)

@@ -34,8 +34,7 @@ internal sealed class FontFace : IDisposable
     private FontFace(SKTypeface typeface)
     {
         outlines = new SKFont(typeface, Em) { Hinting = SKFontHinting.None };
-        int index = 0;
-        using Blob blob = typeface.OpenStream(out index)?.ToHarfBuzzBlob() ?? Blob.Empty;
+        using Blob blob = typeface.OpenStream(out int index)?.ToHarfBuzzBlob() ?? Blob.Empty;
         using var face = new Face(blob, index);
         shaper = new ShapingFont(face);
         shaper.SetScale(Em, Em);

@@ -119,5 +119,8 @@ public sealed class KeyValueList<K, V>(List<K> keyListRef, List<V> valListRef) :
 
     private int PlaceOf(K key) => IndexOf(key) is >= 0 and var index ? index : throw new KeyNotFoundException($"No key {key}.");
 
+    // Out-of-range places fail as they do for an array, which this list stands in for.
+#pragma warning disable CA2201
     private int Checked(int index) => index >= 0 && index < Count ? index : throw new IndexOutOfRangeException();
+#pragma warning restore CA2201
 }

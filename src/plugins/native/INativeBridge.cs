@@ -14,5 +14,7 @@ public interface INativeBridge
 public interface INativeHandle : IDisposable
 {
     /// <summary>Null stands for no result. Whatever the native side throws reaches the caller.</summary>
+#pragma warning disable CA1716 // The bridge calls a method of the native side, which is what the word says.
     object? Call(string method, params object?[] arguments);
+#pragma warning restore CA1716
 }

@@ -1,6 +1,7 @@
 namespace Hairpin.Plugins;
 
 /// <summary>How a tween spreads its change over its time.</summary>
+#pragma warning disable CA1712 // The curves go by the names that animators know them by.
 public enum Ease
 {
     Linear,
@@ -15,6 +16,7 @@ public enum Ease
     /// <summary>Starts briskly and settles. The default.</summary>
     EaseOutQuad,
 }
+#pragma warning restore CA1712
 
 /// <summary>The curves behind each <see cref="Ease"/>.</summary>
 public static class Easing

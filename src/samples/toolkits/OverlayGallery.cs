@@ -1,4 +1,3 @@
-using Hairpin.Game;
 using Velm.UI;
 using static Hairpin.Content.Samples.OverlayGalleryArt;
 

@@ -1,5 +1,4 @@
 using Hairpin.Content;
-using Hairpin.Engine;
 using Hairpin.Game;
 
 namespace Hairpin.Tests.Services;

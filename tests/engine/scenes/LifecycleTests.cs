@@ -143,6 +143,8 @@ public sealed class LifecycleTests : EngineTest
         public int Total { get; private set; }
         public bool SpawnsAnother { get; init; }
 
+        // Heard only through messages by name, which the analysers cannot follow.
+#pragma warning disable IDE0051
         private void Hear() => Total += 100;
 
         private void Hear(int amount)
@@ -151,5 +153,6 @@ public sealed class LifecycleTests : EngineTest
             if (SpawnsAnother)
                 new SceneObject("late", this).Add<Receiver>();
         }
+#pragma warning restore IDE0051
     }
 }

@@ -1,5 +1,4 @@
 using Hairpin.Game;
-using Hairpin.Tests.Framework;
 
 namespace Hairpin.Tests.TokenTrack;
 

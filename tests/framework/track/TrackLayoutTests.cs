@@ -1,5 +1,4 @@
 using Hairpin.Game;
-using Hairpin.Tests.Framework;
 using Velm.Math;
 
 namespace Hairpin.Tests.TokenTrack;

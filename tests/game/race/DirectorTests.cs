@@ -1,4 +1,3 @@
-using Hairpin.Game;
 using Hairpin.Plugins;
 using Quarl;
 using static Quarl.RaceManager;

@@ -1,6 +1,4 @@
 using Hairpin.Content;
-using Quarl;
-using static Quarl.RaceManager;
 
 namespace Hairpin.Tests.Playthroughs;
 

@@ -1,5 +1,3 @@
-using Hairpin.Content;
-using Hairpin.Game;
 using Quarl;
 using static Quarl.RaceManager;
 

@@ -1,6 +1,5 @@
 using Hairpin.Content;
 using Hairpin.Game;
-using Quarl;
 
 namespace Hairpin.Tests.Playthroughs;
 

@@ -1,7 +1,6 @@
 using Hairpin.Content;
 using Hairpin.Game;
 using Hairpin.Plugins;
-using Quarl;
 
 namespace Hairpin.Tests.Playthroughs;
 

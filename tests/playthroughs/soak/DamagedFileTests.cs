@@ -1,4 +1,3 @@
-using Hairpin.Content;
 using Hairpin.Game;
 using Hairpin.Plugins;
 using Quarl;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using Velm.UI;
 
@@ -5,6 +6,8 @@ namespace Hairpin.Game;
 
 internal sealed partial class UITextField
 {
+    private static readonly SearchValues<char> LineEndings = SearchValues.Create(BitmapFont.lineEndingChars);
+
     // Widths at the character size that held when each was measured.
     [Transient] private readonly Dictionary<char, float> charSize = [];
     [Transient] private readonly StringBuilder textBuilder = new();
@@ -23,7 +26,7 @@ internal sealed partial class UITextField
         float lineWidth = 0f;
         while (!rest.IsEmpty)
         {
-            ReadOnlySpan<char> word = rest.IndexOfAny(BitmapFont.lineEndingChars) is >= 0 and var end ? rest[..(end + 1)] : rest;
+            ReadOnlySpan<char> word = rest.IndexOfAny(LineEndings) is >= 0 and var end ? rest[..(end + 1)] : rest;
             rest = rest[word.Length..];
             float bareWidth = WidthOf(mesh, word.TrimEnd(' ')), fullWidth = WidthOf(mesh, word);
             if (lineWidth + bareWidth > wantedWidth)

@@ -1,5 +1,4 @@
 using Hairpin.Game;
-using Hairpin.Tests.Framework;
 using static Hairpin.Game.UILayoutAndScaling;
 
 namespace Hairpin.Tests.Panels;

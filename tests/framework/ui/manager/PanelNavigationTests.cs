@@ -112,7 +112,7 @@ public sealed class PanelNavigationTests : PanelTest
 
         Assert.Same(original, Manager.PlayFlyer("Spark", default, Quaternion.Identity));
         Assert.NotNull(Manager.PlayFlyer(original, default, Quaternion.Identity));
-        Assert.Equal(2, Manager.GetActiveFlyers("Spark")?.Count());
+        Assert.Equal(2, Manager.GetActiveFlyers("Spark")?.Count);
         Assert.Equal(1f, RunUntil(() => Stage.All<UIFlyer>().Count == 0), 0.06f);
     }
 
