@@ -20,10 +20,12 @@ public static class Runtime
     public static RuntimeOptions Options { get; private set; } = new("");
 
     /// <summary>
-    /// Raised on the main thread as each scene begins and as the engine stops, before the preferences are written at the stop:
-    /// where a file of the game's own tries again a write that failed.
+    /// Raised on the main thread as each scene begins, every few seconds of real time, and as the engine stops, before the
+    /// preferences are written at the stop: where a file of the game's own tries again a write that failed.
     /// </summary>
     public static event Action? SavePoint;
+
+    private static float nextSavePoint;
 
     /// <summary>Starts afresh, with an empty stage.</summary>
     public static void Start(RuntimeOptions options)
@@ -31,7 +33,7 @@ public static class Runtime
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
 
         // A new run owes nothing to the files of the last one, whose stop has had its chance.
-        SavePoint = null;
+        (SavePoint, nextSavePoint) = (null, Preferences.RetrySeconds);
         Stop();
         Options = options;
         App.Reset(options);
@@ -74,6 +76,7 @@ public static class Runtime
         Stage.DestroyDoomed();
         Mixer.Update();
         Preferences.SaveInBackground();
+        RaiseTimedSavePoint();
     }
 
     /// <summary>Destroys every object and writes out the preferences.</summary>
@@ -90,6 +93,15 @@ public static class Runtime
         SavePoint?.Invoke();
         Atmosphere.Reset();
         Touches.ForgetOldScene();
+    }
+
+    private static void RaiseTimedSavePoint()
+    {
+        if (Clock.RealTime < nextSavePoint)
+            return;
+
+        nextSavePoint = Clock.RealTime + Preferences.RetrySeconds;
+        SavePoint?.Invoke();
     }
 
     private static void RunPhysicsSteps()

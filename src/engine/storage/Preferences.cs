@@ -10,10 +10,14 @@ public static class Preferences
 {
     public const string FileName = "preferences.json";
 
+    /// <summary>Real seconds between tries of a write that failed, so that the coins reach a disk soon after it has room again.</summary>
+    public const float RetrySeconds = 5f;
+
     private static Dictionary<string, object> values = [];
     private static Task writing = Task.CompletedTask;
     private static bool hasChanges;
-    private static bool lastWriteFailed;
+    private static volatile bool lastWriteFailed;
+    private static float lastWriteStarted;
 
     /// <summary>False while a file that could not be read, or not be set aside, is in the way.</summary>
     private static bool mayWrite;
@@ -55,16 +59,17 @@ public static class Preferences
 
     internal static void SaveInBackground()
     {
+        hasChanges |= lastWriteFailed && Clock.RealTime - lastWriteStarted >= RetrySeconds;
         if (!hasChanges || !mayWrite || !writing.IsCompleted)
             return;
 
-        hasChanges = false;
+        (hasChanges, lastWriteStarted) = (false, Clock.RealTime);
         writing = Task.Factory.StartNew(Write, new Dictionary<string, object>(values));
     }
 
     internal static void Load()
     {
-        (values, hasChanges, lastWriteFailed, mayWrite) = ([], false, false, true);
+        (values, hasChanges, lastWriteFailed, mayWrite, lastWriteStarted) = ([], false, false, true, 0f);
         if (!Files.Exists(FileName))
             return;
 

@@ -182,6 +182,21 @@ public sealed class StorageTests : EngineTest
     }
 
     [Fact]
+    public void A_write_that_failed_is_tried_again_within_seconds_though_nothing_changes()
+    {
+        DirectoryInfo obstacle = Directory.CreateDirectory(PreferencePath + ".tmp");
+        Preferences.SetInt("coins", 5);
+        Preferences.Save();
+        ExpectError("Could not write");
+        obstacle.Delete();
+
+        RunSeconds(Preferences.RetrySeconds + 1f);
+
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(PreferencePath), millisecondsTimeout: 5000));
+        Assert.Contains("\"coins\": 5", File.ReadAllText(PreferencePath));
+    }
+
+    [Fact]
     public void A_write_that_fails_leaves_no_draft_to_fill_the_disk()
     {
         Directory.CreateDirectory(Path.Combine(PreferencePath, "in the way"));

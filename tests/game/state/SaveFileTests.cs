@@ -139,6 +139,7 @@ public sealed class SaveFileTests : EngineTest
     [InlineData("the next save")]
     [InlineData("the next scene")]
     [InlineData("the exit")]
+    [InlineData("a few seconds later")]
     public void A_save_that_the_disk_refused_is_written_again_at(string moment)
     {
         SaveSomeProgress();
@@ -160,6 +161,8 @@ public sealed class SaveFileTests : EngineTest
             Hux_SaveLoad.SaveProgress();
         else if (moment == "the next scene")
             Stage.LoadNow("Next");
+        else if (moment == "a few seconds later")
+            RunSeconds(Preferences.RetrySeconds + 1f);
         else
             Runtime.Stop();
         Restart();
