@@ -109,7 +109,7 @@ public sealed partial class Body
     private void Place(Vector3 at, Quaternion turned)
     {
         earlierPosition = position = at;
-        earlierRotation = rotation = turned;
+        earlierRotation = rotation = steppedRotation = turned;
         RememberShown();
     }
 

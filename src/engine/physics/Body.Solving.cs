@@ -14,8 +14,19 @@ public sealed partial class Body
     [field: Transient]
     internal Vector3 LastTravel { get; private set; }
 
+    /// <summary>How it turned since the step before ended, in world axes, jumps excluded; turns set by game code count.</summary>
+    [field: Transient]
+    internal Quaternion LastTurn { get; private set; } = Quaternion.Identity;
+
     [field: Transient]
     internal List<WheelCollider> Wheels { get; } = [];
+
+    /// <summary>Its rotation when a step last ended, or when it was last put somewhere at once.</summary>
+    [Transient] private Quaternion steppedRotation;
+
+    /// <summary>A shape that it carries, turned as it was when the step before ended but left where it is now.</summary>
+    internal RoundedBox TurnedBack(in RoundedBox shape) =>
+        LastTurn == Quaternion.Identity ? shape : shape.Turned(LastTurn.Inverted(), position);
 
     /// <summary>Gives a kinematic body the velocity that takes it to its targets.</summary>
     internal void AimAtTargets(float seconds)
@@ -64,6 +75,8 @@ public sealed partial class Body
             velocity = angularVelocity = default;
         }
         (LastTravel, targetPosition, targetRotation) = (position - start, null, null);
+        LastTurn = rotation == steppedRotation ? Quaternion.Identity : (rotation * steppedRotation.Inverted()).Normalized();
+        steppedRotation = rotation;
     }
 
     private MotionAxes LockedAxes() => IsKinematic

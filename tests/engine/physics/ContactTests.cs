@@ -105,6 +105,64 @@ public sealed class ContactTests : PhysicsTest
         Assert.Equal(110f, body.Velocity.Z);
     }
 
+    /// <summary>A car turned by its spin, as a kinematic body, or by game code that sets its rotation before each step.</summary>
+    [Theory]
+    [InlineData("spun", 100f, 3f, 8f)]
+    [InlineData("spun", 60f, -4f, -6f)]
+    [InlineData("kinematic", 100f, 2f, 8f)]
+    [InlineData("kinematic", 40f, -5f, 4f)]
+    [InlineData("set", 100f, 3f, 8f)]
+    [InlineData("set", 50f, -2f, -5f)]
+    public void A_car_that_turns_as_it_leaves_a_gate_is_felt_leaving_once(
+        string turnedBy, float speed, float degreesPerStep, float sideways)
+    {
+        // The car's rear clears the gate, spanning z 18 to 22, by 2 cm at the end of a step; from the next step on it
+        // swerves, so its turned shape moved back along a step's travel would reach into the gate again.
+        float travel = speed * Clock.PhysicsStep;
+        const int StepsToClear = 25;
+        Body body = Thrown(CarShape(), Vector3.Forward * (24.02f - StepsToClear * travel), Vector3.Forward * speed);
+        body.IsKinematic = turnedBy == "kinematic";
+        var swerve = new Vector3(sideways, 0f, speed);
+        Quaternion turn = Rotations.Around(Vector3.Up, degreesPerStep);
+        body.Owner.Add(new Probe
+        {
+            EachStep = () =>
+            {
+                bool isClear = body.Position.Z > 24f;
+                if (body.IsKinematic)
+                {
+                    body.MovePosition(body.Position + (isClear ? swerve : Vector3.Forward * speed) * Clock.PhysicsStep);
+                    body.MoveRotation(isClear ? turn * body.Rotation : body.Rotation);
+                }
+                else if (isClear && turnedBy == "spun")
+                {
+                    (body.Velocity, body.AngularVelocity) = (swerve, Vector3.Up * (degreesPerStep * Maths.DegreesToRadians / Clock.PhysicsStep));
+                }
+                else if (isClear)
+                {
+                    (body.Velocity, body.Rotation) = (swerve, turn * body.Rotation);
+                }
+            },
+        });
+        Probe gate = Block(Vector3.Forward * 20f, new Vector3(40f, 5f, 4f), trigger: true).Owner.Add<Probe>();
+        RunFrames(StepsToClear + 10);
+        Assert.True(body.Position.Z > 26f && MathF.Abs(body.Rotation.Y) > 0.05f, "The car neither went on nor turned.");
+        Assert.Equal(["enter", "exit"], gate.Events);
+    }
+
+    [Fact]
+    public void A_trigger_put_where_a_fast_car_is_is_felt_though_the_car_leaves_it_within_the_step()
+    {
+        // As a coin drawn to the car is: it is put at the car's rear, and the car is clear of it by the step's end.
+        Body body = Thrown(CarShape(), default, Vector3.Forward * 100f);
+        body.Owner.Add(new Probe { EachStep = () => body.AngularVelocity = Vector3.Up * 2f });
+        Probe coin = Block(Vector3.Forward * 30f, Vector3.One * 0.3f, trigger: true).Owner.Add<Probe>();
+        RunFrames(5);
+        coin.Transform.Position = body.Position + body.Rotation * (Vector3.Back * 1.7f);
+        RunFrames(3);
+        Assert.Equal(["enter", "exit"], coin.Events);
+    }
+
     [Fact]
     public void A_trigger_on_a_body_senses_others_but_not_its_own_body()
     {

@@ -23,6 +23,9 @@ internal readonly struct RoundedBox(Vector3 center, Quaternion rotation, Vector3
 
     public static RoundedBox Sphere(Vector3 center, float radius) => new(center, Quaternion.Identity, default, radius);
 
+    /// <summary>Turned about a point in the world.</summary>
+    public RoundedBox Turned(Quaternion turn, Vector3 pivot) => new(pivot + turn * (Center - pivot), turn * rotation, HalfSize, Radius);
+
     public Vector3 Axis(int index) => index == 0 ? right : index == 1 ? up : forward;
 
     /// <summary>How far it reaches from its centre along a unit direction.</summary>

@@ -32,16 +32,24 @@ internal static class PairFinder
         foreach ((int first, int second) in Pairs)
         {
             (Entry a, Entry b) = (Entries[first], Entries[second]);
-            // Looking back along the step's travel catches a gate that was crossed within it.
-            if (ConvexTests.Overlap(b.Collider.Solid, a.Collider.Solid) || a.Travel != b.Travel
-                && !Touches.Has(a.Collider, b.Collider)
-                && ConvexTests.Sweep(b.Collider.Solid, a.Collider.Solid, a.Travel - b.Travel, out _))
+            if (ConvexTests.Overlap(b.Collider.Solid, a.Collider.Solid)
+                || a.Travel != b.Travel && !Touches.Has(a.Collider, b.Collider) && WentThrough(a, b))
             {
                 Touches.Note(a.Collider, b.Collider, isSolid: false);
             }
         }
         Entries.Clear();
     }
+
+    /// <summary>
+    /// Whether the mover crossed the other within the step. Each is swept back with the rotation that it had when the step
+    /// before ended: with the one it has now, a car that turns just after leaving a gate would reach back into it.
+    /// </summary>
+    private static bool WentThrough(in Entry mover, in Entry other) => ConvexTests.Sweep(
+        TurnedBack(other), TurnedBack(mover), mover.Travel - other.Travel, out _);
+
+    private static RoundedBox TurnedBack(in Entry entry) =>
+        entry.Body?.TurnedBack(entry.Collider.Solid) ?? entry.Collider.Solid;
 
     /// <summary>Pairs each collider that moves with all whose swept boxes it meets; the first of a pair is always a mover.</summary>
     private static void ListPairs(bool forTriggers)
