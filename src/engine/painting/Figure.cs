@@ -57,8 +57,7 @@ public sealed class Figure
                 float unit = glyph.Size / FontFace.Em;
                 var placing = SKMatrix.CreateScaleTranslation(unit, unit, topLeft.X + glyph.Position.X,
                     topLeft.Y - glyph.Position.Y);
-                using SKPath outline = glyph.Face.Outline(glyph.Id);
-                path.AddPath(outline, in placing, SKPathAddMode.Append);
+                path.AddPath(glyph.Face.Outline(glyph.Id), in placing, SKPathAddMode.Append);
             }
         });
     }

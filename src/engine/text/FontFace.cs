@@ -87,7 +87,10 @@ internal sealed class FontFace : IDisposable
         }
     }
 
-    /// <summary>With y down and the origin on the baseline. The caller owns the path and disposes it.</summary>
+    /// <summary>
+    /// With y down and the origin on the baseline. The path is shared: do not change it. It outlives the face for as long as
+    /// anyone holds it, since a copy for each glyph drawn would cost more than painting it.
+    /// </summary>
     public SKPath Outline(ushort glyph)
     {
         lock (gate)
@@ -95,7 +98,7 @@ internal sealed class FontFace : IDisposable
             ObjectDisposedException.ThrowIf(disposed, this);
             if (!paths.TryGetValue(glyph, out SKPath? path))
                 paths[glyph] = path = outlines.GetGlyphPath(glyph) ?? new SKPath();
-            return new SKPath(path);
+            return path;
         }
     }
 
@@ -106,11 +109,10 @@ internal sealed class FontFace : IDisposable
             if (disposed)
                 return;
 
+            // The outlines are left to their finalisers, since another thread may still be drawing with one of them.
             disposed = true;
             shaper.Dispose();
             outlines.Dispose();
-            foreach (SKPath path in paths.Values)
-                path.Dispose();
             paths.Clear();
         }
     }

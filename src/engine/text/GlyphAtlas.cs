@@ -38,7 +38,7 @@ internal sealed class GlyphAtlas(int pageSize, int padding, bool mipMaps)
 
     private GlyphPicture Add(GlyphKey key)
     {
-        using SKPath outline = key.Face.Outline(key.Id);
+        SKPath outline = key.Face.Outline(key.Id);
         float unit = key.Size / FontFace.Em;
         // Upside down, since a texture's rows run upwards.
         var placing = SKMatrix.CreateScaleTranslation(unit, -unit, key.Shift, 0f);
