@@ -20,6 +20,6 @@ internal static class KeptFiles
     /// <summary>A record, its draft while it is replaced, a copy of it set aside because it made no sense, or the lock.</summary>
     private static bool IsKept(string name) =>
         name.Equals(DataFolderLock.FileName, NameComparison) || Array.Exists(Records, record =>
-            name.Equals(record, NameComparison) || name.Equals($"{record}.tmp", NameComparison)
-            || name.StartsWith($"{record}.unreadable", NameComparison));
+            name.Equals(record, NameComparison) || name.Equals(record + Files.DraftSuffix, NameComparison)
+            || name.StartsWith(record + Files.AsideSuffix, NameComparison));
 }

@@ -14,6 +14,12 @@ public static class Files
     /// <summary>In bytes. Every file of ours is far smaller, and one that is read is held in memory whole.</summary>
     private const int LargestFile = 4 << 20;
 
+    /// <summary>Follows a file's name for the draft that is written in full before it replaces the file.</summary>
+    public const string DraftSuffix = ".tmp";
+
+    /// <summary>Follows a file's name, and then perhaps a number, for a copy that was set aside because it made no sense.</summary>
+    public const string AsideSuffix = ".unreadable";
+
     private static readonly Lock Writing = new();
     private static string? failingFolder;
 
@@ -75,7 +81,7 @@ public static class Files
     /// <summary>Writes UTF-8 without a mark. Whenever the process dies, the file is either the old one or the new one.</summary>
     public static bool TryReplace(string name, string text)
     {
-        string path = PathOf(name), draft = path + ".tmp";
+        string path = PathOf(name), draft = path + DraftSuffix;
         lock (Writing)
         {
             try
@@ -138,9 +144,9 @@ public static class Files
         if (!Exists(name))
             return true;
 
-        string aside = $"{name}.unreadable";
+        string aside = name + AsideSuffix;
         for (int copy = 2; Exists(aside); copy++)
-            aside = $"{name}.unreadable{copy}";
+            aside = $"{name}{AsideSuffix}{copy}";
 
         string? oddity = null;
         try
