@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Hairpin.Content;
+using static Hairpin.Tests.PlantedEntries;
 
 namespace Hairpin.Tests.Window;
 
@@ -134,24 +135,7 @@ public sealed class MishapTests
 
     private static void InAFreshFolder(Action<string> test)
     {
-        string folder = Directory.CreateTempSubdirectory("hairpin-window-").FullName;
-        try
-        {
-            test(folder);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var folder = new TemporaryFolder();
+        test(folder.Path);
     }
-
-    private static void MakeSparseFile(string path, long length)
-    {
-        using FileStream file = File.Open(path, FileMode.CreateNew);
-        file.SetLength(length);
-    }
-
-    /// <summary>What an entry is, told from the entry itself; a pipe, like a device, has no length.</summary>
-    private static string Describe(string path) =>
-        new FileInfo(path) is { LinkTarget: { } target } ? $"a link to {target}" : $"{new FileInfo(path).Length} bytes";
 }

@@ -1,3 +1,5 @@
+using static Hairpin.Tests.PlantedEntries;
+
 namespace Hairpin.Tests.Core;
 
 public sealed class StorageTests : EngineTest
@@ -217,14 +219,4 @@ public sealed class StorageTests : EngineTest
         App.OpenAddress(address);
         Assert.Equal(opens, opened);
     }
-
-    private static void MakeSparseFile(string path, long length)
-    {
-        using FileStream file = File.Open(path, FileMode.Create);
-        file.SetLength(length);
-    }
-
-    private static string Describe(string path) => new FileInfo(path) is { LinkTarget: { } target }
-        ? $"link to {target}"
-        : $"regular, {new FileInfo(path).Length} bytes";
 }
